@@ -1,0 +1,37 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Zentorique.Platform;
+
+/// <summary>
+/// Game logic attached to a scene object. The world calls the creation step when the object is
+/// made, the before-the-first-frame step once before its first every-frame step, then the
+/// every-frame step while the object is shown.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Started;
+
+    public World World => gameObject.World;
+
+    /// <summary>The behaviour's object is destroyed (the removal may still be pending).</summary>
+    public bool IsDestroyed => gameObject.IsDestroyed || gameObject.IsRemoved;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+
+    /// <summary>Runs the routine at once up to its first wait; the world resumes it.</summary>
+    public Routine StartCoroutine(IEnumerator routine) => World.StartRoutine(this, routine);
+
+    // Short forms of the world's operations, so behaviours read like the game's own rules.
+    protected GameObject? Find(string name) => World.Find(name);
+    protected List<GameObject> FindGameObjectsWithTag(string tag) => World.FindGameObjectsWithTag(tag);
+    protected GameObject Instantiate(GameObject template, Vector3 position, Vector3 eulerAngles) =>
+        World.Instantiate(template, position, eulerAngles);
+    protected void Destroy(GameObject target) => World.Destroy(target);
+    protected void DontDestroyOnLoad(GameObject target) => World.DontDestroyOnLoad(target);
+    protected GameInput Input => World.Input;
+    protected ILog Log => World.Log;
+    protected IRandom Random => World.Random;
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Zentorique.Platform;
+
+/// <summary>
+/// A scene object: name, tag, shown flag, place and turn, and its parts (renderer, collider,
+/// widgets, behaviours). World objects live in world units; interface objects have a canvas rectangle.
+/// </summary>
+public sealed class GameObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> _components = [];
+    private readonly List<GameObject> _children = [];
+    private string _name;
+    private string _tag = Untagged;
+
+    internal GameObject(World world, string name, GameObject? parent)
+    {
+        World = world;
+        _name = name;
+        Id = world.NextObjectId();
+        this.parent = parent;
+        parent?._children.Add(this);
+    }
+
+    public World World { get; }
+
+    /// <summary>Creation order; lower is older.</summary>
+    public long Id { get; }
+
+    public string name
+    {
+        get => _name;
+        set
+        {
+            if (value == _name)
+                return;
+            World.Reindex(this, World.ByName, _name, value);
+            _name = value;
+        }
+    }
+
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            if (value == _tag)
+                return;
+            World.Reindex(this, World.ByTag, _tag, value);
+            _tag = value;
+        }
+    }
+
+    public Vector3 position;
+
+    /// <summary>Rotation as Euler angles in degrees; only the turn about the depth axis is drawn.</summary>
+    public Vector3 eulerAngles;
+
+    /// <summary>For interface objects: where they sit on the reference canvas.</summary>
+    public UiRect? rect;
+
+    /// <summary>Interface roots draw in layer order; higher is in front.</summary>
+    public int uiLayer;
+
+    /// <summary>While a modal interface root is shown, only it receives touches and taps.</summary>
+    public bool modal;
+
+    public GameObject? parent { get; }
+    public IReadOnlyList<GameObject> children => _children;
+    public IReadOnlyList<Component> components => _components;
+
+    public bool activeSelf { get; private set; } = true;
+
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.parent)
+                if (!o.activeSelf)
+                    return false;
+            return true;
+        }
+    }
+
+    /// <summary>Marked for removal at the end of the frame; still found until then.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Gone from the scene: removed at the end of a frame or by a scene load.</summary>
+    public bool IsRemoved { get; internal set; }
+
+    internal bool SurvivesLoads { get; set; }
+
+    public SpriteRenderer? spriteRenderer { get; private set; }
+    public BoxCollider? collider { get; private set; }
+
+    public void SetActive(bool value) => activeSelf = value;
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.gameObject = this;
+        _components.Add(component);
+        Attach(component);
+        return component;
+    }
+
+    private void Attach(Component component)
+    {
+        switch (component)
+        {
+            case SpriteRenderer r: spriteRenderer = r; break;
+            case BoxCollider c: collider = c; World.AddCollider(c); break;
+            case Behaviour b: World.AddBehaviour(b); break;
+        }
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t)
+                return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null)
+            return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    internal GameObject CloneInto(GameObject? newParent)
+    {
+        var copy = new GameObject(World, _name, newParent)
+        {
+            position = position,
+            eulerAngles = eulerAngles,
+            rect = rect,
+            uiLayer = uiLayer,
+            modal = modal,
+            activeSelf = activeSelf,
+        };
+        World.IndexNew(copy);
+        copy.tag = _tag;
+        foreach (var c in _components)
+            copy.AddComponent(c.CloneFor(copy));
+        foreach (var child in _children)
+            child.CloneInto(copy);
+        return copy;
+    }
+
+    internal void DetachFromParent() => parent?._children.Remove(this);
+
+    public override string ToString() => _name;
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Zentorique.Platform.Headless;
+
+/// <summary>
+/// Runs the world without a window: fixed frame time, scripted touches and taps, and a record of
+/// the log lines and sounds. Tests, tools and benchmarks run the game on it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly bool _ownsDataFolder;
+
+    public HeadlessHost(SceneCatalog scenes, string? dataFolder = null, int width = 1080, int height = 1920, int seed = 1)
+    {
+        _ownsDataFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("zentorique-").FullName;
+        Screen = new FixedScreen(width, height);
+        World = new World(new PlatformServices
+        {
+            Input = Input,
+            Sound = Sounds,
+            Screen = Screen,
+            Log = Log,
+            DataFolder = DataFolder,
+            Random = new SeededRandom(seed),
+            Screenshots = Screenshots,
+        }, scenes);
+    }
+
+    public World World { get; }
+    public string DataFolder { get; }
+    public FixedScreen Screen { get; }
+    public ScriptedInput Input { get; } = new();
+    public RecordingLog Log { get; } = new();
+    public RecordingSound Sounds { get; } = new();
+    public RecordingScreenshots Screenshots { get; } = new();
+
+    /// <summary>Loads the first scene at once, as the program does before its first frame.</summary>
+    public void Load(string scene) => World.LoadSceneNow(scene);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            World.RunFrame(FrameSeconds);
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs frames until the queued input has been used up.</summary>
+    public void Flush()
+    {
+        while (Input.HasPending)
+            Step();
+    }
+
+    public void Press(Vector2 screen) => Frame(TouchPhase.Began, screen);
+    public void Move(Vector2 screen) => Frame(TouchPhase.Moved, screen);
+    public void Release(Vector2 screen) => Frame(TouchPhase.Ended, screen);
+
+    public void PressKey(Key key)
+    {
+        Input.Enqueue(null, key);
+        Step();
+    }
+
+    /// <summary>Taps a shown button or toggle by object name and runs that frame.</summary>
+    public void Tap(string objectName)
+    {
+        if (!World.TapWidget(objectName))
+            throw new InvalidOperationException($"No shown, reachable button or toggle named \"{objectName}\".");
+        Step();
+    }
+
+    /// <summary>The screen point at the centre of board cell k (its square "S"k).</summary>
+    public Vector2 CellToScreen(int cell)
+    {
+        var square = World.Find("S" + cell) ?? throw new InvalidOperationException($"No square S{cell}.");
+        return MainCamera().WorldToScreenPoint(square.position);
+    }
+
+    public void PressCell(int cell) => Press(CellToScreen(cell));
+    public void MoveCell(int cell) => Move(CellToScreen(cell));
+    public void ReleaseCell(int cell) => Release(CellToScreen(cell));
+
+    /// <summary>One touch: down on the first cell, through each next one, lifted on the last; one frame each.</summary>
+    public void DragCells(params int[] cells)
+    {
+        if (cells.Length == 0)
+            return;
+        PressCell(cells[0]);
+        for (int i = 1; i < cells.Length; i++)
+            MoveCell(cells[i]);
+        ReleaseCell(cells[^1]);
+    }
+
+    public Camera MainCamera() =>
+        World.Find("Main Camera")?.GetComponent<Camera>() ?? throw new InvalidOperationException("No Main Camera.");
+
+    private void Frame(TouchPhase phase, Vector2 screen)
+    {
+        Input.Enqueue(phase, screen);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        if (_ownsDataFolder)
+        {
+            try { Directory.Delete(DataFolder, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}

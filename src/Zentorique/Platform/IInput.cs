@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Zentorique.Platform;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+public readonly record struct Touch(TouchPhase phase, Vector2 position);
+
+public enum Key { None, F, Escape, Space, Enter, Backspace }
+
+/// <summary>What the host's input device reports for the current frame.</summary>
+public interface IInput
+{
+    /// <summary>Called once at the start of every frame to take a fresh sample.</summary>
+    void Sample();
+
+    int touchCount { get; }
+    Touch GetTouch(int index);
+    bool GetKeyDown(Key key);
+}

@@ -1,0 +1,7 @@
+namespace Zentorique.Platform;
+
+/// <summary>Saves what the window shows as a PNG file.</summary>
+public interface IScreenshots
+{
+    void Capture(string path);
+}

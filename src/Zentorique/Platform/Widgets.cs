@@ -1,0 +1,95 @@
+namespace Zentorique.Platform;
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>A widget draws or reacts inside its object's canvas rectangle.</summary>
+public abstract class Widget : Component;
+
+public sealed class Text : Widget
+{
+    public string text = "";
+    public float fontSize = 48;
+    public Color color = Color.White;
+    public TextAlign alignment = TextAlign.Center;
+}
+
+public sealed class Image : Widget
+{
+    /// <summary>Drawn fitted into the rectangle; none draws a plain (rounded) rectangle.</summary>
+    public Sprite? sprite;
+    public Color color = Color.White;
+    public float cornerRadius;
+}
+
+/// <summary>Calls its handlers when tapped: pressed and released inside its rectangle.</summary>
+public sealed class Button : Widget
+{
+    public bool interactable = true;
+    public readonly List<Action> onClick = [];
+
+    internal override Component CloneFor(GameObject owner)
+    {
+        var copy = (Button)base.CloneFor(owner);
+        copy.onClick.Clear();
+        copy.onClick.AddRange(onClick);
+        return copy;
+    }
+
+    internal void Click()
+    {
+        // A handler may change the list (e.g. rebuild the screen); run the handlers bound at tap time.
+        var handlers = onClick.ToArray();
+        foreach (var handler in handlers)
+            handler();
+    }
+}
+
+/// <summary>A switch; within a group, turning one on turns the others off.</summary>
+public sealed class Toggle : Widget
+{
+    public bool interactable = true;
+    public ToggleGroup? group;
+    public readonly List<Action<bool>> onValueChanged = [];
+    private bool _isOn;
+
+    public bool isOn
+    {
+        get => _isOn;
+        set
+        {
+            if (_isOn == value)
+                return;
+            _isOn = value;
+            if (value && group != null)
+                group.TurnOffOthers(this);
+            foreach (var handler in onValueChanged.ToArray())
+                handler(value);
+        }
+    }
+
+    internal void Tap()
+    {
+        if (group != null)
+            isOn = true;
+        else
+            isOn = !isOn;
+    }
+}
+
+public sealed class ToggleGroup
+{
+    private readonly List<Toggle> _members = [];
+
+    public void Add(Toggle toggle)
+    {
+        _members.Add(toggle);
+        toggle.group = this;
+    }
+
+    internal void TurnOffOthers(Toggle on)
+    {
+        foreach (var toggle in _members)
+            if (toggle != on)
+                toggle.isOn = false;
+    }
+}

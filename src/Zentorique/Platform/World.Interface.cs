@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Zentorique.Platform;
+
+public sealed partial class World
+{
+    private readonly List<Widget> _pendingTaps = [];
+    private readonly List<GameObject> _uiScratch = [];
+    private Widget? _pressedWidget;
+    private bool _pressTakenByInterface;
+
+    /// <summary>Pixels per canvas unit: the reference canvas fitted into the screen.</summary>
+    public float CanvasScale => MathF.Min(Screen.Width / UiRect.CanvasWidth, Screen.Height / UiRect.CanvasHeight);
+
+    /// <summary>Screen position of the canvas's top-left corner (the canvas is centred).</summary>
+    public Vector2 CanvasOrigin => new(
+        (Screen.Width - UiRect.CanvasWidth * CanvasScale) / 2,
+        (Screen.Height - UiRect.CanvasHeight * CanvasScale) / 2);
+
+    public Vector2 ScreenToCanvas(Vector2 screen) => (screen - CanvasOrigin) / CanvasScale;
+
+    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * CanvasScale + CanvasOrigin;
+
+    /// <summary>Fills the list with the shown interface objects, back to front.</summary>
+    public void CollectInterface(List<GameObject> backToFront)
+    {
+        backToFront.Clear();
+        _uiScratch.Clear();
+        foreach (var o in _objects)
+            if (o.parent == null && o.rect.HasValue && o.activeSelf && !o.IsRemoved)
+                _uiScratch.Add(o);
+        // Stable by layer, creation order within a layer (objects are kept in creation order).
+        for (int layer = MinLayer(); layer != int.MaxValue; layer = NextLayer(layer))
+            foreach (var root in _uiScratch)
+                if (root.uiLayer == layer)
+                    AddShown(root, backToFront);
+    }
+
+    private int MinLayer()
+    {
+        int min = int.MaxValue;
+        foreach (var root in _uiScratch)
+            min = Math.Min(min, root.uiLayer);
+        return min;
+    }
+
+    private int NextLayer(int after)
+    {
+        int next = int.MaxValue;
+        foreach (var root in _uiScratch)
+            if (root.uiLayer > after)
+                next = Math.Min(next, root.uiLayer);
+        return next;
+    }
+
+    private static void AddShown(GameObject o, List<GameObject> into)
+    {
+        if (!o.activeSelf || o.IsRemoved)
+            return;
+        into.Add(o);
+        foreach (var child in o.children)
+            AddShown(child, into);
+    }
+
+    /// <summary>The front-most shown modal interface root, if any.</summary>
+    public GameObject? ActiveModal()
+    {
+        GameObject? best = null;
+        foreach (var o in _objects)
+            if (o.parent == null && o.modal && o.activeSelf && !o.IsRemoved && (best == null || o.uiLayer >= best.uiLayer))
+                best = o;
+        return best;
+    }
+
+    /// <summary>Taps a shown button or toggle by object name, as a finger would; false when there is none or a modal layer covers it.</summary>
+    public bool TapWidget(string name)
+    {
+        var target = Find(name);
+        var widget = (Widget?)target?.GetComponent<Button>() ?? target?.GetComponent<Toggle>();
+        if (target == null || widget == null)
+            return false;
+        var modal = ActiveModal();
+        if (modal != null && Root(target) != modal)
+            return false;
+        _pendingTaps.Add(widget);
+        return true;
+    }
+
+    private void SampleInput()
+    {
+        var device = _services.Input;
+        device.Sample();
+        if (device.touchCount == 0)
+        {
+            Input.Set(device, null);
+            return;
+        }
+
+        var touch = device.GetTouch(0);
+        if (touch.phase == TouchPhase.Began)
+        {
+            var modal = ActiveModal();
+            _pressedWidget = WidgetAt(ScreenToCanvas(touch.position), modal);
+            _pressTakenByInterface = _pressedWidget != null || modal != null;
+        }
+
+        if (!_pressTakenByInterface)
+        {
+            Input.Set(device, touch);
+            return;
+        }
+
+        Input.Set(device, null);
+        if (touch.phase is TouchPhase.Ended && _pressedWidget != null)
+        {
+            if (_pressedWidget == WidgetAt(ScreenToCanvas(touch.position), ActiveModal()))
+                _pendingTaps.Add(_pressedWidget);
+        }
+        if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            _pressedWidget = null;
+            _pressTakenByInterface = false;
+        }
+    }
+
+    private readonly List<GameObject> _hitScratch = [];
+
+    private Widget? WidgetAt(Vector2 canvasPoint, GameObject? within)
+    {
+        CollectInterface(_hitScratch);
+        for (int i = _hitScratch.Count - 1; i >= 0; i--)
+        {
+            var o = _hitScratch[i];
+            if (within != null && Root(o) != within)
+                continue;
+            if (o.rect is not { } area || !area.Contains(canvasPoint.X, canvasPoint.Y))
+                continue;
+            var button = o.GetComponent<Button>();
+            if (button is { interactable: true })
+                return button;
+            var toggle = o.GetComponent<Toggle>();
+            if (toggle is { interactable: true })
+                return toggle;
+        }
+        return null;
+    }
+
+    private void RunTaps()
+    {
+        if (_pendingTaps.Count == 0)
+            return;
+        var taps = _pendingTaps.ToArray();
+        _pendingTaps.Clear();
+        foreach (var widget in taps)
+        {
+            if (widget.gameObject.IsRemoved || !widget.gameObject.activeInHierarchy)
+                continue;
+            switch (widget)
+            {
+                case Button b when b.interactable: b.Click(); break;
+                case Toggle t when t.interactable: t.Tap(); break;
+            }
+        }
+    }
+}

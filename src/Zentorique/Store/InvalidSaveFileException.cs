@@ -1,0 +1,9 @@
+namespace Zentorique.Store;
+
+/// <summary>The save file is not a readable <see cref="LinkData"/> stream.</summary>
+public sealed class InvalidSaveFileException : Exception
+{
+    public InvalidSaveFileException(string message) : base(message) { }
+
+    public InvalidSaveFileException(string message, Exception inner) : base(message, inner) { }
+}

@@ -1,0 +1,20 @@
+namespace Zentorique.Core;
+
+/// <summary>The tag of each colour letter. Segments carry it; listing a colour's segments goes by it alone.</summary>
+public static class ColorTags
+{
+    public const int Count = 16;
+
+    private static readonly string[] Tags =
+    [
+        "blue", "red", "green", "yellow", "orange", "blueD", "white", "brown",
+        "greenD", "milk", "pink", "purple", "redD", "gray", "orangeD", "brownL",
+    ];
+
+    /// <summary>The tag of a letter A..P or a..p; null for anything else.</summary>
+    public static string? Of(char letter)
+    {
+        int i = LetterTable.IndexOf(letter);
+        return i < 0 ? null : Tags[i];
+    }
+}

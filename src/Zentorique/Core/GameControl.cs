@@ -1,0 +1,88 @@
+using Zentorique.FrontEnd;
+using Zentorique.Platform;
+
+namespace Zentorique.Core;
+
+/// <summary>The board controller of classic play: one level of a pack, its result and its record.</summary>
+public sealed partial class GameControl : BoardController
+{
+    public static GameControl? control;
+
+    // Declared for the level tester's layout; classic play never uses them.
+    public string CurrentLevelValues = "", CurrentLevelSolution = "", CurrentLevelBestMove = "";
+
+    // Classic-only interface, assigned by the scene.
+    public Sprite Check = null!, Star = null!;
+    public Text CompletedMovestext = null!, LevelCompletedText = null!;
+    public GameObject Status = null!, Completed_Status = null!;
+    public SettingsPopup LevelCompleted = null!;
+
+    protected internal override void Awake()
+    {
+        if (control == null || control.IsDestroyed)
+            control = this;
+        else if (control != this)
+            Destroy(gameObject);
+    }
+
+    protected internal override void Start()
+    {
+        isStop = false;
+        startObject = endObject = isEndObject = null;
+        isLoop = isEnd = false;
+
+        LevelCompleted.Close();
+        AddHint.SetActive(false);
+        Titletext.text = "L" + Settings.SelectedLevel;
+
+        if (!CreateLevel())
+            return;
+
+        Dimensiontext.text = Dimension + "x" + Dimension;
+        checkLevelCompleted();
+        Hintstext.text = "x" + Settings.hints;
+        ShowStatusMark();
+    }
+
+    /// <summary>Reads the chosen level from its pack and builds it on the board.</summary>
+    public bool CreateLevel()
+    {
+        int side = Settings.SelectedSize, level = Settings.SelectedLevel;
+        var text = World.Resources.Load(LevelPack.ResourceName(side));
+        leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
+        var levelString = LevelPack.FindLevelString(leveldatabyline, level);
+        if (levelString == null)
+        {
+            // A broken install, not a player error: say so and leave the board empty and stopped.
+            Log.Error($"Level {level} of the {side}x{side} pack could not be found.");
+            Titletext.text = "Level not found";
+            isStop = true;
+            return false;
+        }
+
+        ReadLevelString(levelString);
+        BuildBoard(squareDepth: -1, dotDepth: -3);
+        SizeCamera();
+        PlaySound(EnterLevelSound);
+        return true;
+    }
+
+    private void ShowStatusMark()
+    {
+        int side = Settings.SelectedSize, index = Settings.SelectedLevel - 1;
+        if (side < LevelLines.MinSide || side > LevelLines.MaxSide || index < 0 || index >= LevelLines.LevelsPerPack)
+        {
+            Status.SetActive(false);
+            return;
+        }
+        int best = Settings.LevelBestMoves(side)[index];
+        int lines = Settings.LevelLinesOf(side)[index];
+        if (best == -1)
+        {
+            Status.SetActive(false);
+            return;
+        }
+        Status.SetActive(true);
+        Status.GetComponent<Image>()!.sprite = best > lines ? Check : Star;
+    }
+}

@@ -19,7 +19,7 @@ public sealed partial class GameControl : BoardController
 
     protected internal override void Awake()
     {
-        if (control == null || control.IsDestroyed)
+        if (control == null || !control.IsLiveIn(World))
             control = this;
         else if (control != this)
             Destroy(gameObject);

@@ -17,6 +17,12 @@ public abstract class Behaviour : Component
     /// <summary>The behaviour's object is destroyed (the removal may still be pending).</summary>
     public bool IsDestroyed => gameObject.IsDestroyed || gameObject.IsRemoved;
 
+    /// <summary>
+    /// Whether a registered singleton still counts: not destroyed, and of this world (a test's
+    /// earlier world may leave a stale one behind in a static field).
+    /// </summary>
+    public bool IsLiveIn(World world) => !IsDestroyed && World == world;
+
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }

@@ -44,7 +44,7 @@ public sealed class Settings : Behaviour
 
     protected internal override void Awake()
     {
-        if (control == null || control.IsDestroyed)
+        if (control == null || !control.IsLiveIn(World))
         {
             DontDestroyOnLoad(gameObject);
             control = this;

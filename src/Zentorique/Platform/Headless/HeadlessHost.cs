@@ -12,7 +12,8 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool _ownsDataFolder;
 
-    public HeadlessHost(SceneCatalog scenes, string? dataFolder = null, int width = 1080, int height = 1920, int seed = 1)
+    public HeadlessHost(SceneCatalog scenes, string? dataFolder = null, int width = 1080, int height = 1920, int seed = 1,
+        ITextResources? resources = null)
     {
         _ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("zentorique-").FullName;
@@ -26,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
             DataFolder = DataFolder,
             Random = new SeededRandom(seed),
             Screenshots = Screenshots,
+            Resources = resources ?? new EmbeddedTextResources(),
         }, scenes);
     }
 

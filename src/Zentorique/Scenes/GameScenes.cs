@@ -1,0 +1,11 @@
+using Zentorique.Platform;
+
+namespace Zentorique.Scenes;
+
+/// <summary>Every scene of the game by name.</summary>
+public static class GameScenes
+{
+    public static SceneCatalog Catalog() => new SceneCatalog()
+        .Add(StartScene.Name, StartScene.Build)
+        .Add(GameScene.Name, GameScene.Build);
+}

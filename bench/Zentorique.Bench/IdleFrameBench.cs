@@ -1,0 +1,26 @@
+using Zentorique.Platform.Headless;
+using Zentorique.Scenes;
+
+namespace Zentorique.Bench;
+
+/// <summary>An idle frame of the Game scene on a 9x9 board, headless: time and allocation.</summary>
+public static class IdleFrameBench
+{
+    public static void Run()
+    {
+        using var host = new HeadlessHost(GameScenes.Catalog());
+        host.World.Ads = new Zentorique.Ads.HouseAdService(host.World, new Zentorique.Ads.HouseAdOptions { LoadDelay = TimeSpan.Zero });
+        GameStartup.Boot(host.World, new StartupOptions(9, 1));
+        host.Step(600); // warm up, past the first hint-offer checks
+
+        const int frames = 10_000;
+        double median = Measure.MedianMicroseconds(frames, () => host.Step());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(frames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Console.WriteLine($"idle frame, 9x9 Game scene: median {median:F2} us (target < 5 us)");
+        Console.WriteLine($"allocated over {frames} idle frames: {allocated} bytes (target 0)");
+    }
+}

@@ -1,0 +1,25 @@
+using Zentorique.Bench;
+
+// Benchmarks print figures; none of them passes or fails.
+var benches = new Dictionary<string, Action<string[]>>
+{
+    ["idle"] = _ => IdleFrameBench.Run(),
+    ["lookup"] = _ => LookupBench.Run(),
+};
+
+if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
+{
+    Console.Error.WriteLine("usage: Zentorique.Bench <" + string.Join("|", benches.Keys) + "|all>");
+    if (args.Length > 0 && args[0] == "all")
+    {
+        foreach (var (name, run) in benches)
+        {
+            Console.WriteLine($"== {name}");
+            run([]);
+        }
+        return 0;
+    }
+    return 2;
+}
+bench(args[1..]);
+return 0;

@@ -17,13 +17,18 @@ public interface IAdService
 
     void LoadRewarded(string adUnitId, AdRequest request, Action<IRewardedAd?, AdError?> onLoaded);
 
-    /// <summary>The anchored adaptive banner size for portrait orientation at the given width.</summary>
+    /// <summary>The anchored adaptive banner size for portrait orientation at the given width (or <see cref="AdSize.FullWidth"/>).</summary>
     AdSize GetPortraitAnchoredAdaptiveBannerAdSizeWithWidth(int width);
 }
 
 public sealed record AdUnitIds(string Banner, string Interstitial, string Rewarded);
 
-public sealed record AdSize(int Width, int Height);
+/// <summary>A banner size in reference-canvas units.</summary>
+public sealed record AdSize(int Width, int Height)
+{
+    /// <summary>As a width: the full width of the window, whatever its size.</summary>
+    public const int FullWidth = -1;
+}
 
 public enum AdPosition { Top, Bottom }
 

@@ -1,0 +1,50 @@
+using Zentorique.Platform;
+
+namespace Zentorique.Ads;
+
+/// <summary>The house banner: a strip at the bottom (or top) edge of the window selling Zentorique Pro.</summary>
+internal sealed class HouseBannerPresenter(AdSize size, AdPosition position) : HouseAdView
+{
+    private const float AccentLine = 4;
+
+    private GameObject _fill = null!, _accent = null!, _logo = null!, _logoLetter = null!;
+    private GameObject _title = null!, _tagline = null!, _pill = null!, _pillCaption = null!;
+
+    protected override void Build(World world, GameObject root)
+    {
+        _fill = HouseAdLook.Box(world, "HouseAd.BannerFill", root, HouseAdLook.BannerFill).gameObject;
+        _accent = HouseAdLook.Box(world, "HouseAd.BannerAccent", root, HouseAdLook.Accent).gameObject;
+        _logo = HouseAdLook.Box(world, "HouseAd.BannerLogo", root, HouseAdLook.AccentDark, 24).gameObject;
+        _logoLetter = HouseAdLook.Label(world, "HouseAd.BannerLogoLetter", root, "Z", 72, HouseAdLook.Accent).gameObject;
+        _title = HouseAdLook.Label(world, "HouseAd.BannerTitle", root, "Zentorique Pro", 50, HouseAdLook.Title, TextAlign.Left).gameObject;
+        _tagline = HouseAdLook.Label(world, "HouseAd.BannerTagline", root, "No ads, all packs, every time trial", 34,
+            HouseAdLook.Body, TextAlign.Left).gameObject;
+        _pill = HouseAdLook.Box(world, "HouseAd.BannerPill", root, HouseAdLook.Accent, 36).gameObject;
+        _pillCaption = HouseAdLook.Label(world, "HouseAd.BannerPillCaption", root, "GET", 40, HouseAdLook.BannerFill).gameObject;
+    }
+
+    protected override void Place(UiRect window)
+    {
+        float width = size.Width == AdSize.FullWidth ? window.W : size.Width;
+        float x = window.CenterX - width / 2;
+        float y = position == AdPosition.Bottom ? window.Y + window.H - size.Height : window.Y;
+        var strip = new UiRect(x, y, width, size.Height);
+        gameObject.rect = strip;
+        _fill.rect = strip;
+        _accent.rect = strip with { Y = position == AdPosition.Bottom ? y : y + size.Height - AccentLine, H = AccentLine };
+
+        // The content keeps the canvas's width, centred, so a wide window does not stretch it.
+        float column = MathF.Min(width, UiRect.CanvasWidth);
+        float left = strip.CenterX - column / 2 + 32;
+        float right = strip.CenterX + column / 2 - 32;
+        float middle = strip.CenterY;
+        float logoSize = size.Height - 48;
+        _logo.rect = UiRect.Centered(left + logoSize / 2, middle, logoSize, logoSize);
+        _logoLetter.rect = _logo.rect;
+        float textLeft = left + logoSize + 28;
+        _title.rect = new UiRect(textLeft, middle - 56, right - 200 - textLeft, 60);
+        _tagline.rect = new UiRect(textLeft, middle + 6, right - 200 - textLeft, 44);
+        _pill.rect = UiRect.Centered(right - 84, middle, 168, 72);
+        _pillCaption.rect = _pill.rect;
+    }
+}

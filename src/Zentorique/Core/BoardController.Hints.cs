@@ -1,0 +1,172 @@
+using System.Collections;
+using Zentorique.Ads;
+using Zentorique.Platform;
+
+namespace Zentorique.Core;
+
+// Hints: one unjoined line drawn from the solution, cutting back whatever lies in its way; and the
+// rewarded-video flow that earns more of them.
+public abstract partial class BoardController
+{
+    private const float HintOfferSeconds = 5f;
+
+    /// <summary>Every 5 s, shows the hint-for-a-video button while a rewarded video is ready.</summary>
+    private void HintOfferStep()
+    {
+        time += World.deltaTime;
+        if (time < HintOfferSeconds)
+            return;
+        time = 0;
+        AddHint.SetActive(RewardedAdReady());
+    }
+
+    private static bool RewardedAdReady() => AdControl.control?.rewardedAd?.CanShowAd() == true;
+
+    /// <summary>The hint button: the video offer when no hint is left, else the offer to use one; touches stop.</summary>
+    public void CountHints()
+    {
+        if (Settings.hints <= 0)
+            Msg_WatchVideo.Open();
+        else
+            Msg_UseHints.Open();
+        isStop = true;
+    }
+
+    /// <summary>Draws one line that is not joined yet, picked at random, from the solution.</summary>
+    public void Hint()
+    {
+        Span<bool> joined = stackalloc bool[ColorTags.Count];
+        for (int k = 0; k < GameData.Length; k++)
+            if (LetterTable.IsEndpoint(GameData[k]) && checkConnect(k, k, getLines(k)))
+                joined[LetterTable.IndexOf(GameData[k])] = true;
+
+        // An unjoined colour adds both its endpoints.
+        var candidates = new List<int>();
+        for (int k = 0; k < GameData.Length; k++)
+            if (LetterTable.IsEndpoint(GameData[k]) && !joined[LetterTable.IndexOf(GameData[k])] && !checkConnect(k, k, getLines(k)))
+                candidates.Add(k);
+        if (candidates.Count == 0)
+            return;
+
+        // The last candidate is never picked, but its partner is.
+        int startPoint = candidates[Random.Range(0, candidates.Count - 1)];
+        CompletedAllLines(startPoint);
+        PlaySound(LineFinishSound);
+        UseHints();
+        Moves++;
+        // The line is drawn a frame later; this only refreshes the texts.
+        checkLevelCompleted();
+    }
+
+    /// <summary>Clears the colour and what lies on its solution path, then draws it in the next frame.</summary>
+    public void CompletedAllLines(int StartPoint)
+    {
+        DeleteAllLine(getLines(StartPoint));
+        DeleteLinesOnPath(StartPoint);
+        StartCoroutine(ABC(StartPoint));
+    }
+
+    /// <summary>Cuts back other colours' lines where they hold cells of this colour's solution path.</summary>
+    public void DeleteLinesOnPath(int position)
+    {
+        char color = char.ToLowerInvariant(SolutionData[position]);
+        for (int p = 0; p < SolutionData.Length; p++)
+        {
+            if (SolutionData[p] != color || !LetterTable.IsPath(GameData[p]) || GameData[p] == SolutionData[p])
+                continue;
+            DeleteLine(p, getLines(p));
+            DeletePreviousLine(p);
+            GameData[p] = SolutionData[p];
+        }
+    }
+
+    /// <summary>Walks the solution from the start point and lays its segments, once removals of this frame are gone.</summary>
+    public IEnumerator ABC(int StartPoint)
+    {
+        yield return null;
+        int cur = StartPoint;
+        while (true)
+        {
+            int next = FindNextPoint(cur);
+            if (next == cur)
+                break;
+            CheckIfOtherLineExist(next);
+            DrawLineNoCheck(cur, next);
+            cur = next;
+            if (SolutionData[cur] == SolutionData[StartPoint])
+                break;
+        }
+        checkLevelCompleted();
+    }
+
+    /// <summary>The next cell of the solution line, tried right, left, down, up; the cell itself when there is none.</summary>
+    public int FindNextPoint(int startPosition)
+    {
+        int s = startPosition, d = Dimension, n = d * d;
+        char color = char.ToLowerInvariant(SolutionData[s]);
+        for (int i = 0; i < 4; i++)
+        {
+            int a = i switch { 0 => s + 1, 1 => s - 1, 2 => s + d, _ => s - d };
+            if (a < 0 || a >= n || SegmentExists(a, s))
+                continue;
+            if (i < 2 && a / d != s / d)
+                continue;
+            if (char.ToLowerInvariant(SolutionData[a]) == color)
+                return a;
+        }
+        return s;
+    }
+
+    /// <summary>Takes a cell of the hint line from another colour's line, then gives it the solution's letter.</summary>
+    public void CheckIfOtherLineExist(int position)
+    {
+        int p = position;
+        if (LetterTable.IsPath(GameData[p]) && GameData[p] != SolutionData[p])
+        {
+            DeleteLine(p, getLines(p));
+            DeletePreviousLine(p);
+        }
+        if (!LetterTable.IsEndpoint(GameData[p]))
+            GameData[p] = SolutionData[p];
+    }
+
+    /// <summary>One hint segment; no cell, sprite or check changes.</summary>
+    public void DrawLineNoCheck(int StartPoint, int EndPoint)
+    {
+        var options = Options;
+        if (options.LogsHintSegments)
+            Log.Info("DrawLine:" + StartPoint + EndPoint);
+        var a = Find(BoardNames.Square(StartPoint))!;
+        var b = Find(BoardNames.Square(EndPoint))!;
+        PlaceSegment(SolutionData[StartPoint], StartPoint, EndPoint, a.position, b.position, options.HintSegmentDepth);
+    }
+
+    public void UseHints()
+    {
+        Settings.hints--;
+        Settings.Save();
+        Hintstext.text = "x" + Settings.hints;
+    }
+
+    /// <summary>A rewarded video paid out: one more hint, saved at once.</summary>
+    public void AddHints()
+    {
+        Settings.hints++;
+        Settings.Save();
+        Hintstext.text = "x" + Settings.hints;
+    }
+
+    public void ShowRewardedAD()
+    {
+        if (RewardedAdReady())
+            AdControl.control!.showRewardedAd();
+    }
+
+    /// <summary>Shows that a hint was earned, for one second.</summary>
+    public IEnumerator ShowEarnedHintMessage()
+    {
+        Msg_VideoCompleted.Open();
+        yield return new WaitForSeconds(1);
+        Msg_VideoCompleted.Close();
+    }
+}

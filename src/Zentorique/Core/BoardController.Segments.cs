@@ -1,0 +1,181 @@
+using Zentorique.Platform;
+
+namespace Zentorique.Core;
+
+// Segments and the queries that follow a line's chain. A segment "Line"a-b is one step of a line
+// from cell a to cell b; the chain of segments is the line's only record of order and direction.
+// Destroyed segments stay listed and found until the end of the frame, and the removals rely on it.
+public abstract partial class BoardController
+{
+    private static readonly List<GameObject> NoSegments = [];
+
+    /// <summary>Every segment of the colour at that cell, in creation order; none for a cell without a letter.</summary>
+    public List<GameObject>? getLines(int Position)
+    {
+        var tag = ColorTags.Of(GameData[Position]);
+        return tag == null ? null : FindGameObjectsWithTag(tag);
+    }
+
+    /// <summary>The two cells are orthogonal neighbours (the end of a row does not touch the next row's start).</summary>
+    public bool checkConnected(int V1, int V2)
+    {
+        int d = Dimension;
+        if (V1 / d == V2 / d)
+            return V1 - V2 == 1 || V1 - V2 == -1;
+        int rows = V1 / d - V2 / d;
+        return (rows == 1 || rows == -1) && V1 % d == V2 % d;
+    }
+
+    /// <summary>The chain from <paramref name="CurrentPosition"/> reaches the partner of the endpoint at <paramref name="OriginalPosition"/>.</summary>
+    public bool checkConnect(int OriginalPosition, int CurrentPosition, List<GameObject>? Lines)
+    {
+        while (true)
+        {
+            var step = FirstStartingAt(Lines, CurrentPosition);
+            if (step == null)
+                return false;
+            int t = BoardNames.ToIndex(step.name);
+            if (GameData[t] == GameData[OriginalPosition] && t != OriginalPosition)
+                return true;
+            if (t == OriginalPosition)
+                return false;
+            CurrentPosition = t;
+        }
+    }
+
+    /// <summary>The tools' form: a first step back onto the start's own letter also counts.</summary>
+    public bool checkMove(int OriginalPosition, int CurrentPosition, List<GameObject>? Lines)
+    {
+        var step = FirstStartingAt(Lines, CurrentPosition);
+        if (step == null)
+            return false;
+        int t = BoardNames.ToIndex(step.name);
+        if (GameData[t] == GameData[OriginalPosition])
+            return true;
+        return checkConnect(OriginalPosition, t, Lines);
+    }
+
+    /// <summary>Joined lines, each counted from the endpoint its chain starts at.</summary>
+    public int checkLineCompleted()
+    {
+        int joined = 0;
+        for (int k = 0; k < GameData.Length; k++)
+            if (LetterTable.IsEndpoint(GameData[k]) && checkConnect(k, k, getLines(k)))
+                joined++;
+        return joined;
+    }
+
+    /// <summary>Removes the chain after <paramref name="StartPosition"/>; the start cell keeps its letter and look.</summary>
+    public void DeleteLine(int StartPosition, List<GameObject>? Lines)
+    {
+        while (FirstStartingAt(Lines, StartPosition) is { } step)
+        {
+            int t = BoardNames.ToIndex(step.name);
+            if (LetterTable.IsPath(GameData[t]))
+                GameData[t] = '#';
+            ResetSquare(t);
+            Destroy(step);
+            StartPosition = t;
+        }
+    }
+
+    /// <summary>Removes the one segment that enters a path cell, and empties that cell.</summary>
+    public void DeletePreviousLine(int Position)
+    {
+        var step = FirstEndingAt(getLines(Position), Position);
+        if (step == null)
+            return;
+        GameData[Position] = '#';
+        ResetSquare(Position);
+        Destroy(step);
+    }
+
+    /// <summary>Removes every segment of the list; their path cells empty, endpoints keep their letters.</summary>
+    public void DeleteAllLine(List<GameObject>? Lines)
+    {
+        foreach (var step in Lines ?? NoSegments)
+        {
+            int f = BoardNames.FromIndex(step.name), t = BoardNames.ToIndex(step.name);
+            if (f < 0 || t < 0)
+                continue;
+            if (LetterTable.IsPath(GameData[f]))
+                GameData[f] = '#';
+            if (LetterTable.IsPath(GameData[t]))
+                GameData[t] = '#';
+            ResetSquare(f);
+            ResetSquare(t);
+            Destroy(step);
+        }
+    }
+
+    /// <summary>The drag stands on an endpoint other than its origin that a segment of its colour already enters.</summary>
+    public bool CheckIfStartObjectEnds(GameObject startObject, int startNumber, int OriginalNumber)
+    {
+        int s = BoardNames.CellOf(startObject.name);
+        return FirstEndingAt(getLines(s), s) != null
+            && LetterTable.IsEndpoint(GameData[startNumber])
+            && startNumber != OriginalNumber;
+    }
+
+    /// <summary>A segment of the colour starts at the end cell.</summary>
+    public bool CheckIfLoop(GameObject endObject)
+    {
+        int e = BoardNames.CellOf(endObject.name);
+        return FirstStartingAt(getLines(e), e) != null;
+    }
+
+    public bool CheckIfLineExist(GameObject? startObject, GameObject? endObject) => false;
+
+    /// <summary>Debug display of the board and the drag; nothing calls it but a debug button.</summary>
+    public void updateData()
+    {
+        if (gameDatatext != null)
+        {
+            var cells = new System.Text.StringBuilder(GameData.Length * 2);
+            foreach (char c in GameData)
+                cells.Append(c).Append(',');
+            gameDatatext.text = cells.ToString();
+        }
+        if (startObjecttext != null)
+            startObjecttext.text = startObject?.name ?? "";
+        if (endObjecttext != null)
+            endObjecttext.text = endObject?.name ?? "";
+    }
+
+    /// <summary>Whether a segment named "Line"a-b is in the scene (destroyed ones count until the frame ends).</summary>
+    protected bool SegmentExists(int from, int to) => Find(BoardNames.Segment(from, to)) != null;
+
+    private static GameObject? FirstStartingAt(List<GameObject>? lines, int cell)
+    {
+        if (lines == null)
+            return null;
+        foreach (var step in lines)
+            if (BoardNames.FromIndex(step.name) == cell)
+                return step;
+        return null;
+    }
+
+    private static GameObject? FirstEndingAt(List<GameObject>? lines, int cell)
+    {
+        if (lines == null)
+            return null;
+        foreach (var step in lines)
+            if (BoardNames.ToIndex(step.name) == cell)
+                return step;
+        return null;
+    }
+
+    /// <summary>Back to the plain square, where this board changes square sprites at all.</summary>
+    private void ResetSquare(int cell)
+    {
+        if (Options.ChangesSquareSprites)
+            SetSquareSprite(cell, OriginalSquare);
+    }
+
+    private void SetSquareSprite(int cell, Sprite sprite)
+    {
+        var square = Find(BoardNames.Square(cell));
+        if (square?.spriteRenderer is { } renderer)
+            renderer.sprite = sprite;
+    }
+}

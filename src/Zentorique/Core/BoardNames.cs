@@ -1,0 +1,62 @@
+namespace Zentorique.Core;
+
+/// <summary>
+/// Names of board objects: square "S"k, dot "D"k, segment "Line"a-b. Names are kept once built,
+/// and segment names are read without making strings, because a drag looks them up many times a step.
+/// </summary>
+public static class BoardNames
+{
+    private const int CachedCells = 100;
+    private static readonly string?[] Squares = new string?[CachedCells];
+    private static readonly string?[] Segments = new string?[CachedCells * CachedCells];
+
+    public static string Square(int cell)
+    {
+        if ((uint)cell >= CachedCells)
+            return "S" + cell;
+        return Squares[cell] ??= "S" + cell;
+    }
+
+    public static string Segment(int from, int to)
+    {
+        if ((uint)from >= CachedCells || (uint)to >= CachedCells)
+            return "Line" + from + "-" + to;
+        return Segments[from * CachedCells + to] ??= "Line" + from + "-" + to;
+    }
+
+    /// <summary>The cell of a square or dot: its name without the first letter.</summary>
+    public static int CellOf(string name) => int.Parse(name.AsSpan(1));
+
+    /// <summary>The number after "Line", up to the first "-"; −1 when the name is no segment's.</summary>
+    public static int FromIndex(string name)
+    {
+        if (!name.StartsWith("Line", StringComparison.Ordinal))
+            return -1;
+        int dash = name.IndexOf('-', 4);
+        return dash < 0 ? -1 : Digits(name, 4, dash);
+    }
+
+    /// <summary>The number after the first "-"; −1 when the name is no segment's.</summary>
+    public static int ToIndex(string name)
+    {
+        if (!name.StartsWith("Line", StringComparison.Ordinal))
+            return -1;
+        int dash = name.IndexOf('-', 4);
+        return dash < 0 ? -1 : Digits(name, dash + 1, name.Length);
+    }
+
+    private static int Digits(string text, int start, int end)
+    {
+        if (start >= end)
+            return -1;
+        int value = 0;
+        for (int i = start; i < end; i++)
+        {
+            int digit = text[i] - '0';
+            if ((uint)digit > 9)
+                return -1;
+            value = value * 10 + digit;
+        }
+        return value;
+    }
+}

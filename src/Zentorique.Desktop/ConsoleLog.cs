@@ -1,0 +1,17 @@
+using Zentorique.Platform;
+
+namespace Zentorique.Desktop;
+
+/// <summary>The engine's log on the console: information to standard output, errors to standard error.</summary>
+public sealed class ConsoleLog : ILog
+{
+    public int ErrorCount { get; private set; }
+
+    public void Info(string line) => Console.Out.WriteLine(line);
+
+    public void Error(string line)
+    {
+        ErrorCount++;
+        Console.Error.WriteLine(line);
+    }
+}

@@ -1,0 +1,102 @@
+using Raylib_cs;
+using Zentorique.Platform;
+
+namespace Zentorique.Desktop;
+
+/// <summary>
+/// The game in a window: opens it, wires raylib's drawing, input, sound and screenshots into a world,
+/// boots the game and runs one world frame per drawn frame until the window closes, the script quits
+/// or the asked-for number of frames has been drawn.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string Title = "Zentorique";
+    public const int MinimumWidth = 180;
+    public const int MinimumHeight = 320;
+
+    private readonly DesktopOptions _options;
+    private readonly string _dataFolder;
+    private readonly IReadOnlyList<ScriptCommand>? _script;
+    private readonly ConsoleLog _log = new();
+
+    public DesktopHost(DesktopOptions options, string dataFolder, IReadOnlyList<ScriptCommand>? script)
+    {
+        _options = options;
+        _dataFolder = dataFolder;
+        _script = script;
+    }
+
+    /// <summary>Runs until the end; the exit code is 1 when the window could not open or a script command failed.</summary>
+    public int Run(DesktopGame game)
+    {
+        // fontconfig answers while the window opens.
+        var fontPath = Task.Run(SystemFont.Find);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _log.Error("Could not open a window.");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            Raylib.SetTargetFPS(60);
+            // Escape belongs to the game; the window closes through its close button.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            // Shapes are drawn as fans of either winding.
+            Rlgl.DisableBackfaceCulling();
+            return RunWindow(game, fontPath.Result);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunWindow(DesktopGame game, string? fontPath)
+    {
+        using var sound = RaylibSound.Open(_log);
+        using var text = TextPainter.Load(fontPath, _log);
+        var screenshots = new RaylibScreenshots(_log);
+        var mouse = new RaylibInput();
+        var scripted = _script != null ? new ScriptedDesktopInput(mouse) : null;
+        var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) : null;
+
+        var world = new World(new PlatformServices
+        {
+            Input = scripted ?? (IInput)mouse,
+            Sound = sound,
+            Screen = new DesktopScreen(),
+            Log = _log,
+            DataFolder = _dataFolder,
+            Random = _options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
+            Screenshots = screenshots,
+        }, game.Scenes)
+        {
+            Renderer = new RaylibRenderer(text, screenshots),
+        };
+
+        try
+        {
+            game.Boot(world);
+            long drawn = 0;
+            while (!Raylib.WindowShouldClose())
+            {
+                if (runner != null && !runner.BeforeFrame(world))
+                    break;
+                world.RunFrame(Raylib.GetFrameTime());
+                drawn++;
+                if (_options.Frames is { } frames && drawn >= frames)
+                    break;
+            }
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+        return runner is { Errors: > 0 } ? 1 : 0;
+    }
+}

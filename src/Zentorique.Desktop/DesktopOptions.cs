@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Zentorique.Desktop;
+
+/// <summary>What the command line asks of the program.</summary>
+public sealed record DesktopOptions
+{
+    public const string DataDirVariable = "ZENTORIQUE_DATA_DIR";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public string? DataDir { get; init; }
+    public int? Size { get; init; }
+    public int? Level { get; init; }
+    public string? Script { get; init; }
+    public int? Frames { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public int? Seed { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage =
+        """
+        Usage: ZentoriqueGame [options]
+
+          --data-dir DIR   folder for the save file and other data
+                           (default: $ZENTORIQUE_DATA_DIR, else the per-user data folder + Zentorique)
+          --size D         open classic play on a D x D board (5 to 9)
+          --level N        open classic play on level N (1 to 120)
+          --script FILE    run the commands of FILE (tap, press, drag, wait, screenshot, quit, ...)
+          --frames N       exit after N frames have been drawn
+          --width W        window width in pixels (default 540)
+          --height H       window height in pixels (default 960)
+          --seed N         seed of the random numbers
+          --help           show this text
+
+        """;
+
+    /// <summary>Reads the arguments; throws <see cref="DesktopOptionsException"/> on anything it cannot use.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string option = args[i];
+            options = option switch
+            {
+                "--help" or "-h" => options with { Help = true },
+                "--data-dir" => options with { DataDir = Path(Value(args, ref i)) },
+                "--size" => options with { Size = Number(args, ref i, 5, 9) },
+                "--level" => options with { Level = Number(args, ref i, 1, 120) },
+                "--script" => options with { Script = Path(Value(args, ref i)) },
+                "--frames" => options with { Frames = Number(args, ref i, 1, int.MaxValue) },
+                "--width" => options with { Width = Number(args, ref i, 120, 16384) },
+                "--height" => options with { Height = Number(args, ref i, 120, 16384) },
+                "--seed" => options with { Seed = Number(args, ref i, int.MinValue, int.MaxValue) },
+                _ => throw new DesktopOptionsException($"unknown option \"{option}\""),
+            };
+        }
+        return options;
+    }
+
+    /// <summary>The data folder: --data-dir, else the environment variable, else the per-user data folder + "Zentorique".</summary>
+    public string ResolveDataFolder(Func<string, string?> environment)
+    {
+        if (DataDir != null)
+            return DataDir;
+        var fromEnvironment = environment(DataDirVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
+            return System.IO.Path.GetFullPath(fromEnvironment);
+        var perUser = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return System.IO.Path.Combine(perUser, "Zentorique");
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string option = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new DesktopOptionsException($"{option} needs a value");
+        return args[++i];
+    }
+
+    private static int Number(IReadOnlyList<string> args, ref int i, int min, int max)
+    {
+        string option = args[i];
+        string text = Value(args, ref i);
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) || value < min || value > max)
+        {
+            string range = max == int.MaxValue ? (min == int.MinValue ? "a whole number" : $"a whole number from {min}") : $"a whole number from {min} to {max}";
+            throw new DesktopOptionsException($"{option} wants {range}, not \"{text}\"");
+        }
+        return value;
+    }
+
+    private static string Path(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            throw new DesktopOptionsException("an empty path");
+        try
+        {
+            return System.IO.Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DesktopOptionsException($"not a usable path: \"{text}\"");
+        }
+    }
+}

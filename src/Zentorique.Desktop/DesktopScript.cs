@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Zentorique.Platform;
+
+namespace Zentorique.Desktop;
+
+/// <summary>
+/// Reads a script: one command per line, blank lines and "#" comments skipped. The commands are
+/// tap NAME, press/move/release CELL, pressat/moveat/releaseat X Y, drag C1 C2 ..., wait N,
+/// waitsec S, screenshot PATH, key K and quit.
+/// </summary>
+public static class DesktopScript
+{
+    public static IReadOnlyList<ScriptCommand> Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DesktopOptionsException($"cannot read the script \"{path}\": {e.Message}");
+        }
+        return Parse(text, Path.GetFileName(path));
+    }
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text, string source = "script")
+    {
+        var commands = new List<ScriptCommand>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = StripComment(lines[i]).Trim();
+            if (line.Length == 0)
+                continue;
+            int number = i + 1;
+            try
+            {
+                commands.Add(ParseLine(number, line));
+            }
+            catch (FormatException e)
+            {
+                throw new DesktopOptionsException($"{source} line {number}: {e.Message}");
+            }
+        }
+        return commands;
+    }
+
+    private static string StripComment(string line)
+    {
+        for (int i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                return line[..i];
+        return line;
+    }
+
+    private static ScriptCommand ParseLine(int line, string text)
+    {
+        int space = text.IndexOfAny([' ', '\t']);
+        string verb = space < 0 ? text : text[..space];
+        string rest = space < 0 ? "" : text[(space + 1)..].Trim();
+        string[] words = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        return verb.ToLowerInvariant() switch
+        {
+            "tap" => new ScriptCommand.Tap(line, Required(rest, "tap needs an object name")),
+            "press" => new ScriptCommand.TouchCell(line, TouchPhase.Began, OneCell(words, verb)),
+            "move" => new ScriptCommand.TouchCell(line, TouchPhase.Moved, OneCell(words, verb)),
+            "release" => new ScriptCommand.TouchCell(line, TouchPhase.Ended, OneCell(words, verb)),
+            "pressat" => new ScriptCommand.TouchAt(line, TouchPhase.Began, Point(words, verb)),
+            "moveat" => new ScriptCommand.TouchAt(line, TouchPhase.Moved, Point(words, verb)),
+            "releaseat" => new ScriptCommand.TouchAt(line, TouchPhase.Ended, Point(words, verb)),
+            "drag" => new ScriptCommand.Drag(line, Cells(words)),
+            "wait" => new ScriptCommand.WaitFrames(line, Count(words, verb)),
+            "waitsec" => new ScriptCommand.WaitSeconds(line, Seconds(words)),
+            "screenshot" => new ScriptCommand.Screenshot(line, FullPath(Required(rest, "screenshot needs a file path"))),
+            "key" => new ScriptCommand.PressKey(line, KeyOf(words)),
+            "quit" => words.Length == 0 ? new ScriptCommand.Quit(line) : throw new FormatException("quit takes nothing"),
+            _ => throw new FormatException($"unknown command \"{verb}\""),
+        };
+    }
+
+    private static string Required(string rest, string message) =>
+        rest.Length > 0 ? rest : throw new FormatException(message);
+
+    private static int OneCell(string[] words, string verb) =>
+        words.Length == 1 ? Cell(words[0]) : throw new FormatException($"{verb} needs one cell number");
+
+    private static int Cell(string word) =>
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int cell)
+            ? cell
+            : throw new FormatException($"\"{word}\" is not a cell number");
+
+    private static int[] Cells(string[] words) =>
+        words.Length > 0 ? Array.ConvertAll(words, Cell) : throw new FormatException("drag needs at least one cell number");
+
+    private static Vector2 Point(string[] words, string verb)
+    {
+        if (words.Length != 2 || !TryNumber(words[0], out float x) || !TryNumber(words[1], out float y))
+            throw new FormatException($"{verb} needs a point: X Y in window pixels");
+        return new Vector2(x, y);
+    }
+
+    private static int Count(string[] words, string verb) =>
+        words.Length == 1 && int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+            ? n
+            : throw new FormatException($"{verb} needs a number of frames");
+
+    private static float Seconds(string[] words) =>
+        words.Length == 1 && TryNumber(words[0], out float s) && s >= 0
+            ? s
+            : throw new FormatException("waitsec needs a number of seconds");
+
+    private static Key KeyOf(string[] words) =>
+        words.Length == 1 && !char.IsDigit(words[0][0]) && Enum.TryParse(words[0], ignoreCase: true, out Key key) && key != Key.None && Enum.IsDefined(key)
+            ? key
+            : throw new FormatException($"key needs one of {string.Join(", ", Enum.GetNames<Key>().Skip(1))}");
+
+    private static bool TryNumber(string word, out float value) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    private static string FullPath(string path)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"not a usable path: \"{path}\"");
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Zentorique.Ads;
+using Zentorique.Desktop;
+using Zentorique.Scenes;
+
+DesktopOptions options;
+IReadOnlyList<ScriptCommand>? script = null;
+HouseAdOptions ads;
+string dataFolder;
+try
+{
+    options = DesktopOptions.Parse(args);
+    if (options.Help)
+    {
+        Console.Out.Write(DesktopOptions.Usage);
+        return 0;
+    }
+    if (options.Script != null)
+        script = DesktopScript.Load(options.Script);
+    ads = HouseAdOptions.FromEnvironment();
+    dataFolder = options.ResolveDataFolder(Environment.GetEnvironmentVariable);
+}
+catch (Exception e) when (e is DesktopOptionsException or ArgumentException)
+{
+    Console.Error.WriteLine($"ZentoriqueGame: {e.Message} (try --help)");
+    return 2;
+}
+
+try
+{
+    Directory.CreateDirectory(dataFolder);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"ZentoriqueGame: cannot use the data folder \"{dataFolder}\": {e.Message}");
+    return 2;
+}
+
+var game = new DesktopGame(GameScenes.Catalog(), world =>
+{
+    world.Ads = new HouseAdService(world, ads);
+    GameStartup.Boot(world, new StartupOptions(options.Size, options.Level));
+});
+return new DesktopHost(options, dataFolder, script).Run(game);

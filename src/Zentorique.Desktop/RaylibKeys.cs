@@ -1,0 +1,17 @@
+using Raylib_cs;
+using Zentorique.Platform;
+
+namespace Zentorique.Desktop;
+
+internal static class RaylibKeys
+{
+    public static KeyboardKey? Of(Key key) => key switch
+    {
+        Key.F => KeyboardKey.F,
+        Key.Escape => KeyboardKey.Escape,
+        Key.Space => KeyboardKey.Space,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Backspace => KeyboardKey.Backspace,
+        _ => null,
+    };
+}

@@ -1,0 +1,50 @@
+using Raylib_cs;
+using Zentorique.Platform;
+
+namespace Zentorique.Desktop;
+
+/// <summary>
+/// Screenshots of the window. A capture asked for during a frame is taken when that frame has been
+/// drawn and before it is shown, so the picture is never an empty buffer.
+/// </summary>
+public sealed class RaylibScreenshots(ILog log) : IScreenshots
+{
+    private readonly List<string> _pending = [];
+
+    public void Capture(string path) => _pending.Add(Path.GetFullPath(path));
+
+    /// <summary>Writes the asked-for PNG files from what has been drawn so far; called inside the frame's drawing.</summary>
+    public void TakePending()
+    {
+        if (_pending.Count == 0)
+            return;
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            foreach (var path in _pending)
+                Write(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            _pending.Clear();
+        }
+    }
+
+    private void Write(Raylib_cs.Image image, string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Screenshot not saved: {path}: {e.Message}");
+            return;
+        }
+        if (!Raylib.ExportImage(image, path))
+            log.Error($"Screenshot not saved: {path}");
+    }
+}

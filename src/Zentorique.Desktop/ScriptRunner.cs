@@ -1,0 +1,134 @@
+using System.Numerics;
+using Zentorique.Platform;
+
+namespace Zentorique.Desktop;
+
+/// <summary>
+/// Plays a script into the world, one command per frame (drags and waits take several), before
+/// each frame runs. Commands that cannot be carried out are logged as errors and skipped.
+/// </summary>
+public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, ScriptedDesktopInput input, IScreenshots screenshots)
+{
+    private int _next;
+    private int _step;
+    private float _waitStart;
+
+    public int Errors { get; private set; }
+
+    public bool Finished => _next >= commands.Count;
+
+    /// <summary>Sets up the coming frame; false when the script says to quit.</summary>
+    public bool BeforeFrame(World world)
+    {
+        while (!Finished)
+        {
+            var command = commands[_next];
+            if (command is ScriptCommand.Quit)
+                return false;
+            if (Run(command, world))
+                return true;
+        }
+        input.Scripting = false;
+        return true;
+    }
+
+    /// <summary>Does this frame's share of the command; true when the frame is used.</summary>
+    private bool Run(ScriptCommand command, World world)
+    {
+        switch (command)
+        {
+            case ScriptCommand.Tap tap:
+                if (!world.TapWidget(tap.Name))
+                    Fail(world, tap, $"no shown, reachable button or toggle named \"{tap.Name}\"");
+                return Done();
+
+            case ScriptCommand.TouchCell touch:
+                if (CellPoint(world, touch, touch.Cell) is { } point)
+                    input.Queue(touch.Phase, point);
+                return Done();
+
+            case ScriptCommand.TouchAt touch:
+                input.Queue(touch.Phase, touch.Point);
+                return Done();
+
+            case ScriptCommand.Drag drag:
+                return DragStep(world, drag);
+
+            case ScriptCommand.WaitFrames wait:
+                if (_step >= wait.Frames)
+                {
+                    Done();
+                    return false;
+                }
+                _step++;
+                return true;
+
+            case ScriptCommand.WaitSeconds wait:
+                if (_step == 0)
+                    _waitStart = world.time;
+                if (_step > 0 && world.time - _waitStart >= wait.Seconds)
+                {
+                    Done();
+                    return false;
+                }
+                _step++;
+                return true;
+
+            case ScriptCommand.Screenshot shot:
+                screenshots.Capture(shot.Path);
+                return Done();
+
+            case ScriptCommand.PressKey key:
+                input.QueueKey(key.Key);
+                return Done();
+
+            default:
+                throw new InvalidOperationException($"Unhandled script command {command}.");
+        }
+    }
+
+    private bool DragStep(World world, ScriptCommand.Drag drag)
+    {
+        var cells = drag.Cells;
+        // Frames: press on the first cell, one move per further cell, the release on the last.
+        int frames = cells.Count + 1;
+        var phase = _step == 0 ? TouchPhase.Began : _step < cells.Count ? TouchPhase.Moved : TouchPhase.Ended;
+        int cell = cells[Math.Min(_step, cells.Count - 1)];
+        if (CellPoint(world, drag, cell) is not { } point)
+        {
+            if (_step > 0)
+                input.Queue(TouchPhase.Canceled, default);
+            return Done();
+        }
+        input.Queue(phase, point);
+        _step++;
+        if (_step == frames)
+            Done();
+        return true;
+    }
+
+    private Vector2? CellPoint(World world, ScriptCommand command, int cell)
+    {
+        var square = world.Find("S" + cell);
+        var camera = world.Find("Main Camera")?.GetComponent<Camera>();
+        if (square == null || camera == null)
+        {
+            Fail(world, command, camera == null ? "no Main Camera" : $"no board cell {cell} (no object S{cell})");
+            return null;
+        }
+        return camera.WorldToScreenPoint(square.position);
+    }
+
+    private bool Done()
+    {
+        _next++;
+        _step = 0;
+        return true;
+    }
+
+    private void Fail(World world, ScriptCommand command, string problem)
+    {
+        Errors++;
+        world.Log.Error($"Script line {command.Line}: {problem}.");
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Raylib_cs;
+using Zentorique.Platform;
+
+namespace Zentorique.Desktop;
+
+/// <summary>Draws each sprite shape centred on a point, at a size in pixels, turned clockwise on screen.</summary>
+internal sealed class ShapePainter
+{
+    private const float RoundedSquareRoundness = 0.32f;
+    private const float RingInner = 0.68f;
+
+    private readonly Vector2[] _fan = new Vector2[64];
+
+    public void Draw(SpriteShape shape, Vector2 centre, Vector2 size, float degrees, Raylib_cs.Color color)
+    {
+        if (size.X <= 0 || size.Y <= 0 || color.A == 0)
+            return;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0);
+        if (degrees != 0)
+            Rlgl.Rotatef(degrees, 0, 0, 1);
+        DrawAtOrigin(shape, size, color);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>A filled rectangle with corners of the given radius in pixels.</summary>
+    public static void RoundedRectangle(Rectangle box, float radius, Raylib_cs.Color color)
+    {
+        float shorter = MathF.Min(box.Width, box.Height);
+        if (radius <= 0.5f || shorter <= 0)
+            Raylib.DrawRectangleRec(box, color);
+        else
+            Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), 0, color);
+    }
+
+    private void DrawAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
+    {
+        var box = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        switch (shape)
+        {
+            case SpriteShape.Square:
+                Raylib.DrawRectangleRec(box, color);
+                break;
+            case SpriteShape.RoundedSquare:
+                Raylib.DrawRectangleRounded(box, RoundedSquareRoundness, 0, color);
+                break;
+            case SpriteShape.Capsule:
+                // Fully round ends: the thickness is the shorter side.
+                Raylib.DrawRectangleRounded(box, 1f, 0, color);
+                break;
+            case SpriteShape.Circle:
+                Round(size, color, ring: false);
+                break;
+            case SpriteShape.Ring:
+                Round(size, color, ring: true);
+                break;
+            case SpriteShape.Check:
+                Check(size, color);
+                break;
+            default:
+                Fan(Outline(shape), size, color);
+                break;
+        }
+    }
+
+    private static Vector2[] Outline(SpriteShape shape) => shape switch
+    {
+        SpriteShape.Diamond => ShapeOutlines.Diamond,
+        SpriteShape.Triangle => ShapeOutlines.Triangle,
+        SpriteShape.TriangleDown => ShapeOutlines.TriangleDown,
+        SpriteShape.Pentagon => ShapeOutlines.Pentagon,
+        SpriteShape.Hexagon => ShapeOutlines.Hexagon,
+        SpriteShape.Star => ShapeOutlines.Star,
+        SpriteShape.Cross => ShapeOutlines.Cross,
+        SpriteShape.Heart => ShapeOutlines.Heart,
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "Not a polygon shape."),
+    };
+
+    private static void Round(Vector2 size, Raylib_cs.Color color, bool ring)
+    {
+        // An ellipse is a circle stretched by the matrix; the radius stays in pixels so raylib picks enough segments.
+        float diameter = MathF.Max(size.X, size.Y);
+        bool stretched = MathF.Abs(size.X - size.Y) > 0.5f;
+        if (stretched)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(size.X / diameter, size.Y / diameter, 1);
+        }
+        float radius = diameter / 2;
+        int segments = Segments(radius);
+        if (ring)
+            Raylib.DrawRing(Vector2.Zero, radius * RingInner, radius, 0, 360, segments, color);
+        else
+            Raylib.DrawCircleSector(Vector2.Zero, radius, 0, 360, segments, color);
+        if (stretched)
+            Rlgl.PopMatrix();
+    }
+
+    /// <summary>Enough segments that the outline strays from the true circle by about a tenth of a pixel.</summary>
+    public static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius), 32, 256);
+
+    private static void Check(Vector2 size, Raylib_cs.Color color)
+    {
+        var points = ShapeOutlines.Check;
+        float stroke = ShapeOutlines.CheckStroke * MathF.Min(size.X, size.Y);
+        for (int i = 0; i < points.Length; i++)
+        {
+            var p = points[i] * size;
+            Raylib.DrawCircleSector(p, stroke / 2, 0, 360, Segments(stroke / 2), color);
+            if (i + 1 < points.Length)
+                Raylib.DrawLineEx(p, points[i + 1] * size, stroke, color);
+        }
+    }
+
+    private void Fan(Vector2[] outline, Vector2 size, Raylib_cs.Color color)
+    {
+        int count = Math.Min(outline.Length, _fan.Length);
+        for (int i = 0; i < count; i++)
+            _fan[i] = outline[i] * size;
+        Raylib.DrawTriangleFan(_fan, count, color);
+    }
+}

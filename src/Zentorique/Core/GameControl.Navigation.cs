@@ -7,7 +7,7 @@ public sealed partial class GameControl
     {
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
         if (WantsInterstitialAfter(side, level))
-            AskForInterstitial();
+            Ads.AdControl.control?.showGoogleAd();
 
         if (level < LevelLines.LevelsPerPack)
         {
@@ -55,7 +55,4 @@ public sealed partial class GameControl
     public void StartControl() => isStop = false;
 
     public void PlayClickSound() => PlaySound(ClickSound);
-
-    // Wired to the ad controller once it lands.
-    private static void AskForInterstitial() { }
 }

@@ -12,8 +12,6 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    private static void Pending() { }
-
     public static void Build(World world)
     {
         BoardTemplates.AddCamera(world);
@@ -62,12 +60,12 @@ public static class GameScene
             onClick: [c.PlayClickSound, c.NextLevel]);
 
         var hint = UiKit.Button(world, hud, "HintButton", new UiRect(290, 1580, 500, 180), "", UiKit.Accent,
-            onClick: [c.PlayClickSound, Pending]);
+            onClick: [c.PlayClickSound, c.CountHints]);
         UiKit.Label(world, hint.gameObject, "HintCaption", new UiRect(320, 1600, 300, 140), "Hint", 64);
         c.Hintstext = UiKit.Label(world, hint.gameObject, "Hintstext", new UiRect(600, 1600, 160, 140), "", 56);
 
         c.AddHint = UiKit.Button(world, hud, "AddHint", new UiRect(340, 1780, 400, 110), "Free hint: watch a video",
-            Color.Hex(0x2E9E5B), fontSize: 36, onClick: [c.PlayClickSound, Pending]).gameObject;
+            Color.Hex(0x2E9E5B), fontSize: 36, onClick: [c.PlayClickSound, c.ShowRewardedAD]).gameObject;
     }
 
     private static void BuildResultPanel(World world, GameControl c)
@@ -96,7 +94,7 @@ public static class GameScene
         UiKit.Button(world, use, "CancelUseHintButton", new UiRect(170, 1020, 340, 130), "Cancel", fontSize: 48,
             onClick: [c.PlayClickSound, c.Msg_UseHints.Close, c.StartControl]);
         UiKit.Button(world, use, "UseHintButton", new UiRect(570, 1020, 340, 130), "Use", UiKit.Accent, 48,
-            onClick: [c.PlayClickSound, c.Msg_UseHints.Close, c.StartControl, Pending]);
+            onClick: [c.PlayClickSound, c.Msg_UseHints.Close, c.StartControl, c.Hint]);
 
         var watch = Popup(world, "Msg_WatchVideo", new UiRect(90, 700, 900, 520));
         c.Msg_WatchVideo = watch.GetComponent<SettingsPopup>()!;
@@ -105,7 +103,7 @@ public static class GameScene
         UiKit.Button(world, watch, "CancelWatchVideoButton", new UiRect(170, 1020, 340, 130), "Cancel", fontSize: 48,
             onClick: [c.PlayClickSound, c.Msg_WatchVideo.Close, c.StartControl]);
         UiKit.Button(world, watch, "WatchVideoButton", new UiRect(570, 1020, 340, 130), "Watch", Color.Hex(0x2E9E5B), 48,
-            onClick: [c.PlayClickSound, c.Msg_WatchVideo.Close, c.StartControl, Pending]);
+            onClick: [c.PlayClickSound, c.Msg_WatchVideo.Close, c.StartControl, c.ShowRewardedAD]);
 
         var earned = Popup(world, "Msg_VideoCompleted", new UiRect(140, 820, 800, 280));
         c.Msg_VideoCompleted = earned.GetComponent<SettingsPopup>()!;

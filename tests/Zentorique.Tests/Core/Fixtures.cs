@@ -20,6 +20,13 @@ internal static class Fixtures
     /// </summary>
     public const string Rows5 = "AaABb" + "CccCb" + "DddDb" + "EeeEb" + "FffFB";
 
+    /// <summary>D vertical lines on a D x D board, A..: every column one colour.</summary>
+    public static string Columns(int side)
+    {
+        var ends = "ABCDEFGHIJ"[..side];
+        return ends + string.Concat(Enumerable.Repeat(ends.ToLowerInvariant(), side - 2)) + ends;
+    }
+
     /// <summary>A 5x5 level place with 5 pairs (levels 2..42 of side 5).</summary>
     public const int FivePairLevel = 2;
 }

@@ -52,19 +52,20 @@ public static class GameScene
         c.Movestext = UiKit.Label(world, moves, "Movestext", new UiRect(570, 300, 450, 70), "", 60);
     }
 
+    // Everything stays above the bottom 160 units, where the banner may show.
     private static void BuildBottomBar(World world, GameObject hud, GameControl c)
     {
-        UiKit.Button(world, hud, "PrevButton", new UiRect(40, 1600, 200, 140), "Prev", fontSize: 46,
+        UiKit.Button(world, hud, "PrevButton", new UiRect(40, 1525, 200, 130), "Prev", fontSize: 46,
             onClick: [c.PlayClickSound, c.PreviousLevel]);
-        UiKit.Button(world, hud, "NextButton", new UiRect(840, 1600, 200, 140), "Next", fontSize: 46,
+        UiKit.Button(world, hud, "NextButton", new UiRect(840, 1525, 200, 130), "Next", fontSize: 46,
             onClick: [c.PlayClickSound, c.NextLevel]);
 
-        var hint = UiKit.Button(world, hud, "HintButton", new UiRect(290, 1580, 500, 180), "", UiKit.Accent,
+        var hint = UiKit.Button(world, hud, "HintButton", new UiRect(290, 1525, 500, 130), "", UiKit.Accent,
             onClick: [c.PlayClickSound, c.CountHints]);
-        UiKit.Label(world, hint.gameObject, "HintCaption", new UiRect(320, 1600, 300, 140), "Hint", 64);
-        c.Hintstext = UiKit.Label(world, hint.gameObject, "Hintstext", new UiRect(600, 1600, 160, 140), "", 56);
+        UiKit.Label(world, hint.gameObject, "HintCaption", new UiRect(320, 1525, 300, 130), "Hint", 64);
+        c.Hintstext = UiKit.Label(world, hint.gameObject, "Hintstext", new UiRect(600, 1525, 160, 130), "", 56);
 
-        c.AddHint = UiKit.Button(world, hud, "AddHint", new UiRect(340, 1780, 400, 110), "Free hint: watch a video",
+        c.AddHint = UiKit.Button(world, hud, "AddHint", new UiRect(300, 1668, 480, 80), "Free hint: watch a video",
             Color.Hex(0x2E9E5B), fontSize: 36, onClick: [c.PlayClickSound, c.ShowRewardedAD]).gameObject;
     }
 

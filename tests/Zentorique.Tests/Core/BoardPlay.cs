@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Platform.Headless;
@@ -19,11 +20,12 @@ internal sealed class BoardPlay : IDisposable
     public string Cells => new(Board.GameData);
 
     /// <summary>A level of our own, at a chosen place of its side's pack (the place picks its pair count).</summary>
-    public static BoardPlay Level(string solved, int level = 1, Action<Settings>? before = null, int seed = 1)
+    public static BoardPlay Level(string solved, int level = 1, Action<Settings>? before = null, int seed = 1,
+        HouseAdOptions? ads = null)
     {
         int side = (int)MathF.Sqrt(solved.Length);
         var pack = new FixturePacks().With(side, level, solved);
-        return new BoardPlay(GameHost.Open(side, level, before, seed, resources: pack));
+        return new BoardPlay(GameHost.Open(side, level, before, seed, ads: ads, resources: pack));
     }
 
     public static BoardPlay Open(int side, int level, Action<Settings>? before = null, int seed = 1,
@@ -34,6 +36,28 @@ internal sealed class BoardPlay : IDisposable
     public List<string> Segments() =>
         World.Objects.Where(o => BoardNames.ToIndex(o.name) >= 0 && BoardNames.FromIndex(o.name) >= 0 && !o.IsDestroyed && o.activeInHierarchy)
             .Select(o => o.name).ToList();
+
+    /// <summary>
+    /// Runs an operation as a button of the scene would: in the tap step of the next frame, so
+    /// removals and the routines it starts fall in the frames they would in play.
+    /// </summary>
+    public void TapOperation(Action operation)
+    {
+        var button = World.Find(OperationButton) ?? World.Create(OperationButton);
+        var tap = button.GetComponent<Button>() ?? button.AddComponent<Button>();
+        tap.onClick.Clear();
+        tap.onClick.Add(operation);
+        Host.Tap(OperationButton);
+    }
+
+    private const string OperationButton = "TestOperationButton";
+
+    /// <summary>The use button of the hint pop-up: one hint, over this frame and the next.</summary>
+    public void UseHint()
+    {
+        TapOperation(Board.Hint);
+        Host.Step();
+    }
 
     public void Drag(params int[] cells) => Host.DragCells(cells);
 

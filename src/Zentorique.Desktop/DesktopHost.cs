@@ -65,6 +65,7 @@ public sealed class DesktopHost
         var scripted = _script != null ? new ScriptedDesktopInput(mouse) : null;
         var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) : null;
 
+        using var renderer = new RaylibRenderer(text, screenshots);
         var world = new World(new PlatformServices
         {
             Input = scripted ?? (IInput)mouse,
@@ -76,7 +77,7 @@ public sealed class DesktopHost
             Screenshots = screenshots,
         }, game.Scenes)
         {
-            Renderer = new RaylibRenderer(text, screenshots),
+            Renderer = renderer,
         };
 
         try
@@ -85,7 +86,7 @@ public sealed class DesktopHost
             long drawn = 0;
             while (!Raylib.WindowShouldClose())
             {
-                if (runner != null && !runner.BeforeFrame(world))
+                if (runner?.BeforeFrame(world) == ScriptStep.Quit)
                     break;
                 world.RunFrame(Raylib.GetFrameTime());
                 drawn++;

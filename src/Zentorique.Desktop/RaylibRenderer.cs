@@ -11,7 +11,7 @@ namespace Zentorique.Desktop;
 /// the reference canvas, then any screenshot asked for. Lists are kept between frames, so a steady
 /// frame allocates nothing.
 /// </summary>
-internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screenshots) : IRenderer
+internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screenshots) : IRenderer, IDisposable
 {
     public const string MainCameraName = "Main Camera";
 
@@ -21,20 +21,25 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
     private static readonly Comparison<GameObject> BackToFront = CompareDrawOrder;
 
     private readonly ShapePainter _shapes = new();
+    private readonly SupersampledFrame _frame = new();
     private readonly List<GameObject> _world = [];
     private readonly List<GameObject> _interface = [];
 
     public void Draw(World world)
     {
         Raylib.BeginDrawing();
+        _frame.Begin(world.Screen.Width, world.Screen.Height);
         var camera = world.Find(MainCameraName)?.GetComponent<Camera>();
-        Raylib.ClearBackground((camera?.backgroundColor ?? Color.Black).ToRaylib());
+        Raylib.ClearBackground((camera?.backgroundColor ?? Color.Black).WithAlpha(255).ToRaylib());
         if (camera != null)
             DrawWorld(world, camera);
         DrawInterface(world);
+        _frame.Present();
         screenshots.TakePending();
         Raylib.EndDrawing();
     }
+
+    public void Dispose() => _frame.Dispose();
 
     private void DrawWorld(World world, Camera camera)
     {

@@ -18,6 +18,8 @@ public sealed class RaylibScreenshots(ILog log) : IScreenshots
     {
         if (_pending.Count == 0)
             return;
+        // raylib batches drawing until the frame ends; push it to the framebuffer before reading it back.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -17,19 +17,19 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
 
     public bool Finished => _next >= commands.Count;
 
-    /// <summary>Sets up the coming frame; false when the script says to quit.</summary>
-    public bool BeforeFrame(World world)
+    /// <summary>Sets up the coming frame: the script's, or, once it has run out, the player's again.</summary>
+    public ScriptStep BeforeFrame(World world)
     {
         while (!Finished)
         {
             var command = commands[_next];
             if (command is ScriptCommand.Quit)
-                return false;
+                return ScriptStep.Quit;
             if (Run(command, world))
-                return true;
+                return ScriptStep.Frame;
         }
         input.Scripting = false;
-        return true;
+        return ScriptStep.Ended;
     }
 
     /// <summary>Does this frame's share of the command; true when the frame is used.</summary>

@@ -31,7 +31,7 @@ internal sealed class ShapePainter
         if (radius <= 0.5f || shorter <= 0)
             Raylib.DrawRectangleRec(box, color);
         else
-            Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), 0, color);
+            Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), CornerSegments(radius), color);
     }
 
     private void DrawAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
@@ -43,11 +43,11 @@ internal sealed class ShapePainter
                 Raylib.DrawRectangleRec(box, color);
                 break;
             case SpriteShape.RoundedSquare:
-                Raylib.DrawRectangleRounded(box, RoundedSquareRoundness, 0, color);
+                Raylib.DrawRectangleRounded(box, RoundedSquareRoundness, CornerSegments(RoundedSquareRoundness * MathF.Min(size.X, size.Y) / 2), color);
                 break;
             case SpriteShape.Capsule:
                 // Fully round ends: the thickness is the shorter side.
-                Raylib.DrawRectangleRounded(box, 1f, 0, color);
+                Raylib.DrawRectangleRounded(box, 1f, CornerSegments(MathF.Min(size.X, size.Y) / 2), color);
                 break;
             case SpriteShape.Circle:
                 Round(size, color, ring: false);
@@ -98,7 +98,11 @@ internal sealed class ShapePainter
     }
 
     /// <summary>Enough segments that the outline strays from the true circle by about a tenth of a pixel.</summary>
-    public static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius), 32, 256);
+    public static int Segments(float radius) =>
+        Math.Clamp((int)MathF.Ceiling(radius * SupersampledFrame.Factor), 32, 256);
+
+    /// <summary>The same fineness for one quarter-circle corner.</summary>
+    private static int CornerSegments(float radius) => Math.Max(4, Segments(radius) / 4);
 
     private static void Check(Vector2 size, Raylib_cs.Color color)
     {

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Zentorique.Desktop;
+
+/// <summary>
+/// Smooth edges everywhere: the frame is drawn into a texture twice the window's size and scaled down
+/// with bilinear filtering, so each window pixel averages four samples. The MSAA the window asks for
+/// is not there on every GL (Mesa's software renderer ignores it), this always is.
+/// </summary>
+internal sealed class SupersampledFrame : IDisposable
+{
+    public const int Factor = 2;
+
+    /// <summary>Past this size the texture would cost too much memory; such windows draw at their own size.</summary>
+    private const int MaxTextureSide = 8192;
+
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    private RenderTexture2D _target;
+    private int _width, _height, _factor;
+
+    /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
+    public void Begin(int width, int height)
+    {
+        if (width != _width || height != _height || _target.Id == 0)
+            Resize(width, height);
+        Raylib.BeginTextureMode(_target);
+        Rlgl.Scalef(_factor, _factor, 1);
+        // Translucent shapes blend their colour but leave the texture opaque, so it shows as drawn.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Ends the texture and draws it, scaled down, over the whole window.</summary>
+    public void Present()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        var source = new Rectangle(0, 0, _width * _factor, -_height * _factor);
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
+    }
+
+    private void Resize(int width, int height)
+    {
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
+        _width = Math.Max(1, width);
+        _height = Math.Max(1, height);
+        _factor = Math.Max(_width, _height) * Factor <= MaxTextureSide ? Factor : 1;
+        _target = Raylib.LoadRenderTexture(_width * _factor, _height * _factor);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
+        _target = default;
+    }
+}

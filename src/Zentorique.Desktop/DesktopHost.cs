@@ -29,8 +29,13 @@ public sealed class DesktopHost
     /// <summary>Runs until the end; the exit code is 1 when the window could not open or a script command failed.</summary>
     public int Run(DesktopGame game)
     {
-        // fontconfig answers while the window opens.
-        var fontPath = Task.Run(SystemFont.Find);
+        // Finding and rasterising the font and opening the audio device need no window: they run while it opens.
+        var font = Task.Run(() =>
+        {
+            var path = SystemFont.Find();
+            return (Path: path, Atlas: TextPainter.Prepare(path));
+        });
+        var audio = Task.Run(() => RaylibSound.Open(_log));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
@@ -38,6 +43,7 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             _log.Error("Could not open a window.");
+            audio.Result.Dispose();
             return 1;
         }
         try
@@ -48,7 +54,7 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             // Shapes are drawn as fans of either winding.
             Rlgl.DisableBackfaceCulling();
-            return RunWindow(game, fontPath.Result);
+            return RunWindow(game, audio.Result, font.Result.Path, font.Result.Atlas);
         }
         finally
         {
@@ -56,10 +62,10 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopGame game, string? fontPath)
+    private int RunWindow(DesktopGame game, RaylibSound audio, string? fontPath, FontAtlas? atlas)
     {
-        using var sound = RaylibSound.Open(_log);
-        using var text = TextPainter.Load(fontPath, _log);
+        using var sound = audio;
+        using var text = TextPainter.Load(atlas, fontPath, _log);
         var screenshots = new RaylibScreenshots(_log);
         var mouse = new RaylibInput();
         var scripted = _script != null ? new ScriptedDesktopInput(mouse) : null;

@@ -34,20 +34,24 @@ internal sealed unsafe class TextPainter : IDisposable
 
     public bool UsesSystemFont => _ownsFont;
 
-    /// <summary>Loads the font file, or falls back to raylib's built-in font.</summary>
-    public static TextPainter Load(string? path, ILog log)
+    /// <summary>Rasterises the glyphs of a font file; needs no window, so it may run beside the window's opening.</summary>
+    public static FontAtlas? Prepare(string? path) => path == null ? null : FontAtlas.Rasterise(path, BaseSize, Codepoints);
+
+    /// <summary>Makes the font from a prepared atlas, or falls back to raylib's built-in font.</summary>
+    public static TextPainter Load(FontAtlas? atlas, string? path, ILog log)
     {
-        if (path != null)
+        if (atlas != null)
         {
-            var font = Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.BaseSize == BaseSize)
+            var font = atlas.ToFont();
+            if (font.Texture.Id != 0)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new TextPainter(font, ownsFont: true);
             }
-            log.Error($"Font not loaded: {path}; using the built-in font.");
+            Raylib.UnloadFont(font);
         }
+        if (path != null)
+            log.Error($"Font not loaded: {path}; using the built-in font.");
         return new TextPainter(Raylib.GetFontDefault(), ownsFont: false);
     }
 

@@ -1,0 +1,433 @@
+namespace Zentorique.PackSolver;
+
+/// <summary>
+/// Exact solver for boards of endpoint pairs: finds every way (up to a limit) to join each pair by a
+/// chain of neighbouring cells so that every cell lies on exactly one pair's chain. A chain may touch
+/// itself sideways; only cells and endpoints are fixed, never the shape.
+/// </summary>
+/// <remarks>
+/// Both ends of every colour grow as heads. Each search node first applies forced moves (a head with
+/// one way on, an empty cell with only two possible neighbours) and prunes on dead cells and on regions
+/// of empty cells no colour can both enter and leave; then it branches on the head with fewest ways on.
+/// Branching on one head's next cell splits the solutions into disjoint sets, so no solution is counted
+/// twice. Nodes already searched in vain are remembered by what decides their future.
+/// One instance is reused for many boards of one side; it is not thread-safe.
+/// </remarks>
+public sealed class PathSolver
+{
+    public const int MaxColours = 16;
+
+    private readonly int n;
+    private readonly int[] nb;
+    private readonly int maxDepth;
+    private readonly byte[] cells;      // per depth: 0 empty, else colour + 1
+    private readonly short[] heads;     // per depth: colour * 2 + side -> cell of that growing end
+    private readonly int[] done;        // per depth: mask of joined colours
+    private readonly int[] empties;     // per depth: number of empty cells
+    private readonly int[] headAt;      // cell -> colour * 2 + side + 1 of the head standing there, 0 if none
+    private readonly int[] comp;        // empty cell -> region id
+    private readonly int[] stack;
+    private readonly int[] reachFirst;  // region -> colours whose first head touches it
+    private readonly int[] reachSecond; // region -> colours whose second head touches it
+
+    private int colours, allDone, limit;
+    private char[] letters = [];
+    private bool[] isEndpoint = [];
+    private long nodes, nodeLimit;
+    private bool gaveUp;
+    private readonly HashSet<NodeKey> deadEnds = [];
+    private List<string> found = [];
+
+    public int Side { get; }
+
+    public PathSolver(int side)
+    {
+        var geometry = BoardGeometry.For(side);
+        Side = side;
+        n = geometry.Cells;
+        nb = geometry.Neighbours;
+        maxDepth = n + MaxColours + 2;
+        cells = new byte[maxDepth * n];
+        heads = new short[maxDepth * MaxColours * 2];
+        done = new int[maxDepth];
+        empties = new int[maxDepth];
+        headAt = new int[n];
+        comp = new int[n];
+        stack = new int[n];
+        reachFirst = new int[n];
+        reachSecond = new int[n];
+    }
+
+    /// <summary>Solves a level string of any length that is a square of 2..9.</summary>
+    public static SolveResult Solve(string level, int limit = 2)
+    {
+        int side = BoardGeometry.SideOf(level.Length);
+        if (side < 0)
+            throw new ArgumentException($"a level of {level.Length} cells is not square", nameof(level));
+        return new PathSolver(side).Run(level, limit);
+    }
+
+    /// <summary>
+    /// Counts the solutions of a board, stopping at <paramref name="limit"/>. Upper-case letters A..P are
+    /// endpoints, each exactly twice; lower-case letters and "#" are empty cells, so a solved level string
+    /// can be given as it stands.
+    /// </summary>
+    /// <param name="nodeLimit">Gives up past this many search nodes; the result then says it is not complete.</param>
+    public SolveResult Run(string level, int limit = 2, long nodeLimit = long.MaxValue)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(limit, 1);
+        if (level.Length != n)
+            throw new ArgumentException($"a level of side {Side} has {n} cells, not {level.Length}", nameof(level));
+        Load(level);
+        this.limit = limit;
+        this.nodeLimit = nodeLimit;
+        nodes = 0;
+        gaveUp = false;
+        found = [];
+        deadEnds.Clear();
+        Search(0);
+        return new SolveResult(found.Count, nodes, found, !gaveUp);
+    }
+
+    private void Load(string level)
+    {
+        Span<int> first = stackalloc int[MaxColours];
+        Span<int> second = stackalloc int[MaxColours];
+        first.Fill(-1);
+        second.Fill(-1);
+        for (int k = 0; k < n; k++)
+        {
+            char ch = level[k];
+            if (ch is >= 'A' and <= 'P')
+            {
+                int letter = ch - 'A';
+                if (first[letter] < 0) first[letter] = k;
+                else if (second[letter] < 0) second[letter] = k;
+                else throw new ArgumentException($"endpoint {ch} occurs more than twice", nameof(level));
+            }
+            else if (ch != '#' && ch is not (>= 'a' and <= 'p'))
+                throw new ArgumentException($"cell {k} holds '{ch}', which is no cell of a level", nameof(level));
+        }
+
+        var used = new List<char>();
+        for (int letter = 0; letter < MaxColours; letter++)
+        {
+            if (first[letter] < 0) continue;
+            if (second[letter] < 0)
+                throw new ArgumentException($"endpoint {(char)('A' + letter)} occurs only once", nameof(level));
+            used.Add((char)('A' + letter));
+        }
+
+        colours = used.Count;
+        allDone = (1 << colours) - 1;
+        letters = [.. used];
+        isEndpoint = new bool[n];
+        var cell = cells.AsSpan(0, n);
+        cell.Clear();
+        for (int c = 0; c < colours; c++)
+        {
+            int letter = letters[c] - 'A';
+            heads[c * 2] = (short)first[letter];
+            heads[c * 2 + 1] = (short)second[letter];
+            cell[first[letter]] = cell[second[letter]] = (byte)(c + 1);
+            isEndpoint[first[letter]] = isEndpoint[second[letter]] = true;
+        }
+        done[0] = 0;
+        empties[0] = n - 2 * colours;
+    }
+
+    private void Search(int d)
+    {
+        if (++nodes > nodeLimit)
+        {
+            gaveUp = true;
+            return;
+        }
+        if (!Propagate(d))
+            return;
+        if (done[d] == allDone)
+        {
+            if (empties[d] == 0)
+                Record(d);
+            return;
+        }
+
+        // What is left to do depends only on the empty cells and where the heads stand, so a node
+        // equal to one already searched in vain is dead too, whatever shapes the lines took to get there.
+        var key = KeyOf(d);
+        if (deadEnds.Contains(key))
+            return;
+        int foundBefore = found.Count;
+
+        // Regions are current here: the last round of propagation changed nothing.
+        int best = -1, bestCount = int.MaxValue;
+        for (int c = 0; c < colours && bestCount > 2; c++)
+        {
+            if ((done[d] & (1 << c)) != 0) continue;
+            for (int s = 0; s < 2; s++)
+            {
+                int count = WaysOn(d, c, s, default);
+                if (count < bestCount) { bestCount = count; best = c * 2 + s; }
+            }
+        }
+
+        Span<int> ways = stackalloc int[4];
+        int wayCount = WaysOn(d, best >> 1, best & 1, ways);
+        for (int i = 0; i < wayCount; i++)
+        {
+            CopyFrame(d, d + 1);
+            if (ways[i] < 0) Join(d + 1, best >> 1);
+            else Extend(d + 1, best >> 1, best & 1, ways[i]);
+            Search(d + 1);
+            if (found.Count >= limit || gaveUp)
+                return;
+        }
+        if (found.Count == foundBefore)
+            deadEnds.Add(key);
+    }
+
+    private NodeKey KeyOf(int d)
+    {
+        Span<ulong> parts = stackalloc ulong[NodeKey.Parts];
+        parts.Clear();
+        var cell = cells.AsSpan(d * n, n);
+        for (int k = 0; k < n; k++)
+            if (cell[k] == 0)
+                parts[k >> 6] |= 1UL << (k & 63);
+        int headBase = d * MaxColours * 2;
+        for (int h = 0; h < colours * 2; h++)
+        {
+            ulong at = (done[d] & (1 << (h >> 1))) != 0 ? 127UL : (ulong)heads[headBase + h];
+            int bit = h * 7;
+            parts[2 + (bit >> 6)] |= at << (bit & 63);
+            if ((bit & 63) > 57)
+                parts[3 + (bit >> 6)] |= at >> (64 - (bit & 63));
+        }
+        return new NodeKey(parts);
+    }
+
+    /// <summary>
+    /// The ways on of one head: empty neighbours in a region that both heads of its colour touch, and -1
+    /// for joining its partner next to it. Fills <paramref name="ways"/> when it is not empty.
+    /// </summary>
+    private int WaysOn(int d, int c, int s, Span<int> ways)
+    {
+        var cell = cells.AsSpan(d * n, n);
+        int h = heads[(d * MaxColours + c) * 2 + s];
+        int partner = heads[(d * MaxColours + c) * 2 + 1 - s];
+        int bit = 1 << c, count = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            int y = nb[h * 4 + i];
+            if (y < 0) continue;
+            if (y == partner)
+            {
+                if (!ways.IsEmpty) ways[count] = -1;
+                count++;
+            }
+            else if (cell[y] == 0 && ((reachFirst[comp[y]] & reachSecond[comp[y]]) & bit) != 0)
+            {
+                if (!ways.IsEmpty) ways[count] = y;
+                count++;
+            }
+        }
+        return count;
+    }
+
+    private bool Propagate(int d)
+    {
+        var cell = cells.AsSpan(d * n, n);
+        Span<int> way = stackalloc int[4];
+        while (true)
+        {
+            if (!Regions(d, cell, out bool changed))
+                return false;
+            if (!CellPass(d, cell, ref changed))
+                return false;
+
+            // Regions only grow finer as heads move, so ways on counted on the regions of this round are
+            // a superset of the true ones: a head left with one way still has at most that one. A head
+            // is followed as long as it has one way, so a forced corridor costs one round.
+            for (int c = 0; c < colours; c++)
+            {
+                for (int s = 0; s < 2 && (done[d] & (1 << c)) == 0; s++)
+                {
+                    while (true)
+                    {
+                        int count = WaysOn(d, c, s, way);
+                        if (count == 0)
+                            return false;
+                        if (count > 1)
+                            break;
+                        changed = true;
+                        if (way[0] < 0)
+                        {
+                            Join(d, c);
+                            break;
+                        }
+                        Extend(d, c, s, way[0]);
+                    }
+                }
+            }
+            if (!changed)
+                return true;
+        }
+    }
+
+    /// <summary>
+    /// Every empty cell needs two neighbours that can still reach it: empty cells, or heads of a colour
+    /// that serves its region. With exactly two, and one of them a head, that head must step into the cell.
+    /// </summary>
+    private bool CellPass(int d, Span<byte> cell, ref bool changed)
+    {
+        Array.Clear(headAt);
+        int headBase = d * MaxColours * 2;
+        for (int c = 0; c < colours; c++)
+        {
+            if ((done[d] & (1 << c)) != 0) continue;
+            headAt[heads[headBase + c * 2]] = c * 2 + 1;
+            headAt[heads[headBase + c * 2 + 1]] = c * 2 + 2;
+        }
+
+        for (int e = 0; e < n; e++)
+        {
+            if (cell[e] != 0) continue;
+            int served = reachFirst[comp[e]] & reachSecond[comp[e]];
+            int open = 0, headA = -1, headB = -1;
+            for (int i = 0; i < 4; i++)
+            {
+                int y = nb[e * 4 + i];
+                if (y < 0) continue;
+                if (cell[y] == 0) open++;
+                else if (headAt[y] != 0 && (served & (1 << ((headAt[y] - 1) >> 1))) != 0)
+                {
+                    open++;
+                    if (headA < 0) headA = headAt[y] - 1;
+                    else headB = headAt[y] - 1;
+                }
+            }
+            if (open < 2)
+                return false;
+            if (open != 2 || headA < 0)
+                continue;
+            if (headB >= 0 && (headA >> 1) != (headB >> 1))
+                return false;
+            int from = heads[headBase + headA];
+            Extend(d, headA >> 1, headA & 1, e);
+            headAt[from] = 0;
+            headAt[e] = headA + 1;
+            changed = true;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Splits the empty cells into regions and notes which heads touch each. A region that no colour can
+    /// both enter and leave is dead; a colour that no region serves must join its partner at once.
+    /// </summary>
+    private bool Regions(int d, Span<byte> cell, out bool changed)
+    {
+        changed = false;
+        int regions = 0;
+        for (int k = 0; k < n; k++)
+            comp[k] = -1;
+        for (int k = 0; k < n; k++)
+        {
+            if (cell[k] != 0 || comp[k] >= 0) continue;
+            int top = 0;
+            stack[top++] = k;
+            comp[k] = regions;
+            while (top > 0)
+            {
+                int x = stack[--top];
+                for (int i = 0; i < 4; i++)
+                {
+                    int y = nb[x * 4 + i];
+                    if (y >= 0 && cell[y] == 0 && comp[y] < 0)
+                    {
+                        comp[y] = regions;
+                        stack[top++] = y;
+                    }
+                }
+            }
+            reachFirst[regions] = reachSecond[regions] = 0;
+            regions++;
+        }
+
+        int headBase = d * MaxColours * 2;
+        for (int c = 0; c < colours; c++)
+        {
+            if ((done[d] & (1 << c)) != 0) continue;
+            int bit = 1 << c;
+            for (int s = 0; s < 2; s++)
+            {
+                int h = heads[headBase + c * 2 + s];
+                var touched = s == 0 ? reachFirst : reachSecond;
+                for (int i = 0; i < 4; i++)
+                {
+                    int y = nb[h * 4 + i];
+                    if (y >= 0 && cell[y] == 0)
+                        touched[comp[y]] |= bit;
+                }
+            }
+        }
+
+        int served = 0;
+        for (int r = 0; r < regions; r++)
+        {
+            int both = reachFirst[r] & reachSecond[r];
+            if (both == 0)
+                return false;
+            served |= both;
+        }
+
+        for (int c = 0; c < colours; c++)
+        {
+            int bit = 1 << c;
+            if ((done[d] & bit) != 0 || (served & bit) != 0) continue;
+            if (!BoardAdjacent(heads[headBase + c * 2], heads[headBase + c * 2 + 1]))
+                return false;
+            Join(d, c);
+            changed = true;
+        }
+        return true;
+    }
+
+    private bool BoardAdjacent(int a, int b)
+    {
+        for (int i = 0; i < 4; i++)
+            if (nb[a * 4 + i] == b)
+                return true;
+        return false;
+    }
+
+    private void Extend(int d, int c, int s, int cell)
+    {
+        cells[d * n + cell] = (byte)(c + 1);
+        heads[(d * MaxColours + c) * 2 + s] = (short)cell;
+        empties[d]--;
+    }
+
+    private void Join(int d, int c) => done[d] |= 1 << c;
+
+    private void CopyFrame(int from, int to)
+    {
+        if (to >= maxDepth)
+            throw new InvalidOperationException("search went deeper than the board allows");
+        Array.Copy(cells, from * n, cells, to * n, n);
+        Array.Copy(heads, from * MaxColours * 2, heads, to * MaxColours * 2, colours * 2);
+        done[to] = done[from];
+        empties[to] = empties[from];
+    }
+
+    private void Record(int d)
+    {
+        var text = new char[n];
+        for (int k = 0; k < n; k++)
+        {
+            char letter = letters[cells[d * n + k] - 1];
+            text[k] = isEndpoint[k] ? letter : char.ToLowerInvariant(letter);
+        }
+        found.Add(new string(text));
+    }
+}

@@ -58,8 +58,10 @@ public sealed partial class World
         if (!o.activeSelf || o.IsRemoved)
             return;
         into.Add(o);
-        foreach (var child in o.children)
-            AddShown(child, into);
+        // By index: foreach over the read-only list would box an enumerator for every parent, every frame.
+        var children = o.children;
+        for (int i = 0; i < children.Count; i++)
+            AddShown(children[i], into);
     }
 
     /// <summary>The front-most shown modal interface root, if any.</summary>

@@ -1,0 +1,90 @@
+using Zentorique.PackSolver;
+
+namespace Zentorique.PackBuilder;
+
+/// <summary>
+/// Turns a sound level into a draft with one flaw by a small edit a designer might leave half done: an
+/// endpoint handed over to a neighbouring line, or a line shortened with its old end cell given the
+/// wrong colour. Only an edit whose result shows just that flaw, and fails the screening trace the way
+/// that flaw does, is kept.
+/// </summary>
+internal static class DraftMaker
+{
+    /// <returns>The draft, or null when no edit of this level gives the flaw.</returns>
+    public static string? Make(string level, DraftFlaw flaw, SplitMix64 rng)
+    {
+        var candidates = (flaw == DraftFlaw.StrayCell ? StrayEdits(level) : HandOverEdits(level)).ToList();
+        for (int i = candidates.Count - 1; i > 0; i--)
+        {
+            int j = rng.Below(i + 1);
+            (candidates[i], candidates[j]) = (candidates[j], candidates[i]);
+        }
+        return candidates.FirstOrDefault(draft => Shows(draft, flaw));
+    }
+
+    public static bool Shows(string draft, DraftFlaw flaw)
+    {
+        var fault = SolvedLevelCheck.FindFault(draft);
+        var verdict = ScreeningCheck.Judge(draft);
+        return flaw switch
+        {
+            DraftFlaw.TouchesItself => fault?.Kind == LevelFaultKind.TouchesItself
+                && verdict is not (ScreeningVerdict.Good or ScreeningVerdict.BackToStart),
+            DraftFlaw.BackToStart => fault?.Kind == LevelFaultKind.TouchesItself && verdict == ScreeningVerdict.BackToStart,
+            _ => fault?.Kind == LevelFaultKind.StrayCell && verdict == ScreeningVerdict.CellsLeft,
+        };
+    }
+
+    /// <summary>Every way to move an endpoint of one line onto the neighbouring end of another.</summary>
+    private static IEnumerable<string> HandOverEdits(string level)
+    {
+        var geometry = BoardGeometry.For(BoardGeometry.SideOf(level.Length));
+        var lines = LinePaths.Of(level);
+        foreach (var (giver, givenPath) in lines)
+        {
+            if (givenPath.Count < 4) continue;
+            foreach (bool fromStart in new[] { true, false })
+            {
+                int moved = fromStart ? givenPath[0] : givenPath[^1];
+                foreach (var (taker, takerPath) in lines)
+                {
+                    if (taker == giver) continue;
+                    foreach (bool atStart in new[] { true, false })
+                    {
+                        if (!geometry.Adjacent(moved, atStart ? takerPath[0] : takerPath[^1])) continue;
+                        var edited = new Dictionary<char, List<int>>(lines)
+                        {
+                            [giver] = fromStart ? givenPath[1..] : givenPath[..^1],
+                            [taker] = atStart ? [moved, .. takerPath] : [.. takerPath, moved],
+                        };
+                        yield return LinePaths.Draw(level.Length, edited);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Every way to cut an end cell off a line and leave it in a colour none of its neighbours has.</summary>
+    private static IEnumerable<string> StrayEdits(string level)
+    {
+        var geometry = BoardGeometry.For(BoardGeometry.SideOf(level.Length));
+        var lines = LinePaths.Of(level);
+        foreach (var (letter, path) in lines)
+        {
+            if (path.Count < 4) continue;
+            foreach (bool fromStart in new[] { true, false })
+            {
+                int cut = fromStart ? path[0] : path[^1];
+                var edited = new Dictionary<char, List<int>>(lines) { [letter] = fromStart ? path[1..] : path[..^1] };
+                foreach (char other in lines.Keys)
+                {
+                    if (other == letter) continue;
+                    if (geometry.NeighboursOf(cut).Any(y => char.ToUpperInvariant(level[y]) == other)) continue;
+                    var text = level.ToCharArray();
+                    text[cut] = char.ToLowerInvariant(other);
+                    yield return LinePaths.Draw(level.Length, edited, text);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Text;
+
+namespace Zentorique.PackBuilder;
+
+/// <summary>Writes a pack whole or not at all: to a temporary file beside it, then renamed over it.</summary>
+internal static class PackFile
+{
+    public static string Write(string directory, string resourceName, string text)
+    {
+        Directory.CreateDirectory(directory);
+        string path = Path.Combine(directory, resourceName + ".txt");
+        string temporary = path + ".tmp";
+        try
+        {
+            File.WriteAllBytes(temporary, Encoding.ASCII.GetBytes(text));
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+        return path;
+    }
+}

@@ -6,6 +6,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["idle"] = _ => IdleFrameBench.Run(),
     ["lookup"] = _ => LookupBench.Run(),
     ["startup"] = StartupBench.Run,
+    ["drawn"] = DrawnFrameBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

@@ -29,6 +29,12 @@ public sealed class DesktopHost
     /// <summary>Runs until the end; the exit code is 1 when the window could not open or a script command failed.</summary>
     public int Run(DesktopGame game)
     {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            _log.Error($"Could not open a window: {problem}.");
+            return 1;
+        }
+
         // Finding and rasterising the font and opening the audio device need no window: they run while it opens.
         var font = Task.Run(() =>
         {

@@ -59,16 +59,9 @@ public abstract partial class BoardController
         int k = BoardNames.CellOf(hit.name);
         OriginalNumber = k;
         var options = Options;
-        if (LetterTable.IsEndpoint(GameData[k]))
-        {
-            if (options.PlaysSounds)
-                PlaySound(FirstTapSound);
-            DeleteAllLine(getLines(k));
-        }
-        else if (LetterTable.IsPath(GameData[k]))
-        {
-            DeleteLine(k, getLines(k));
-        }
+        if (options.PlaysSounds && LetterTable.IsEndpoint(GameData[k]))
+            PlaySound(FirstTapSound);
+        ClearLineFrom(k);
         if (!options.StartsDragOnTouchBegan)
             return;
 
@@ -108,6 +101,9 @@ public abstract partial class BoardController
             // Only a drag that began off the board, or on a board that starts drags at the first move.
             if (c != '#')
             {
+                // Cleared as a touch on this cell would be: a drag from the middle of a line that
+                // goes on, or from a finished endpoint, would branch it and strand its cells.
+                ClearLineFrom(k);
                 startObject = cell;
                 startValue = c;
                 startNumber = k;
@@ -155,6 +151,15 @@ public abstract partial class BoardController
         if (!LetterTable.IsEndpoint(c))
             GameData[k] = own;
         DrawLine();
+    }
+
+    /// <summary>A drag from an endpoint starts its line afresh; from a line's cell, it continues from there.</summary>
+    private void ClearLineFrom(int cell)
+    {
+        if (LetterTable.IsEndpoint(GameData[cell]))
+            DeleteAllLine(getLines(cell));
+        else if (LetterTable.IsPath(GameData[cell]))
+            DeleteLine(cell, getLines(cell));
     }
 
     /// <summary>An endpoint of another colour blocks the way.</summary>

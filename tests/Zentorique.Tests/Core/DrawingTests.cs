@@ -123,21 +123,51 @@ public sealed class DrawingTests
         Assert.Equal('#', play.Board.currentColor);
     }
 
-    [Fact]
-    public void A_touch_that_begins_off_the_board_starts_at_the_first_cell_it_enters_and_keeps_the_last_colour()
+    [Theory]
+    // The rest of the line after the cell goes, as for a touch there; the drag goes on from it.
+    [InlineData(new[] { 10, 11 }, "Line0-5 Line5-10 Line10-11", "Aaa#A")]
+    // Stepping back from there leaves no cell of the line behind without its chain.
+    [InlineData(new[] { 10, 5 }, "Line0-5", "Aa##A")]
+    // Entering an endpoint starts its line afresh.
+    [InlineData(new[] { 20, 15 }, "Line20-15", "A##aA")]
+    public void A_touch_that_begins_off_the_board_takes_up_the_first_cell_it_enters_as_a_touch_there_would(int[] moves, string segments, string column0)
     {
         using var play = BoardPlay.Level(Columns5);
         play.Drag(0, 5, 10, 15, 20);
 
         play.Host.Press(play.AboveBoard());
-        play.Move(10, 11);
-        play.Release(11);
+        play.Move(moves);
+        play.Release(moves[^1]);
 
-        // Nothing was removed at 10; the new step is drawn from there in A's colour.
-        Assert.Equal("Line0-5 Line5-10 Line10-15 Line15-20 Line10-11", string.Join(' ', play.Segments()));
-        Assert.Equal('a', play.Cells[11]);
+        Assert.Equal(segments, string.Join(' ', play.Segments()));
+        Assert.Equal(column0, Column(play.Cells, 0));
+        Assert.Null(MonkeyTests.Inconsistency(play));
+        // The touch keeps the colour of the previous one: no new move.
         Assert.Equal(1, play.Board.Moves);
         Assert.Equal('A', play.Board.currentColor);
+    }
+
+    [Fact]
+    public void A_board_is_never_solved_by_a_cell_that_was_marked_without_a_line_through_it()
+    {
+        // Every pair joined, A the short way from 0 to 1, leaving 5 and 6 empty.
+        using var play = BoardPlay.Level(Detour5);
+        foreach (var line in new[] { [2, 7, 12, 17, 22], [3, 8, 13, 18, 23], [4, 9, 14, 19, 24], [10, 11], [15, 16], [20, 21], new[] { 0, 1 } })
+            play.Drag(line);
+
+        // From off the board onto A's finished endpoint 1 and on to 6; then from off the board onto 6 and on to 5.
+        play.Host.Press(play.AboveBoard());
+        play.Move(1, 6);
+        play.Release(6);
+        play.Host.Press(play.AboveBoard());
+        play.Move(6, 5);
+        play.Release(5);
+
+        // A now runs 1, 6, 5 and is open again: nothing is filled without its segments.
+        Assert.Equal("Line1-6 Line6-5", string.Join(' ', play.Segments().Where(n => play.World.Find(n)!.tag == "blue")));
+        Assert.Null(MonkeyTests.Inconsistency(play));
+        Assert.False(play.Board.LevelCompleted.gameObject.activeSelf);
+        Assert.Equal("6/7", play.Board.Linestext.text);
     }
 
     [Theory]

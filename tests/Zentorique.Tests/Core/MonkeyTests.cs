@@ -1,0 +1,170 @@
+using System.Numerics;
+using Zentorique.Core;
+
+namespace Zentorique.Tests.Core;
+
+/// <summary>
+/// Thousands of random touches and hints on random levels of every size. After each one no
+/// exception has been thrown and the board is consistent: segments join neighbouring cells of
+/// their colour, and every path cell lies on a chain of its colour that starts at an endpoint.
+/// </summary>
+public sealed class MonkeyTests
+{
+    private const int Levels = 100;
+    private const int ActionsPerLevel = 60;
+
+    [Fact]
+    public void Random_play_never_throws_and_keeps_every_line_on_cells_of_its_colour()
+    {
+        var failures = new List<string>();
+        int actions = 0, solved = 0;
+        for (int round = 0; round < Levels; round++)
+        {
+            int seed = 7000 + round;
+            var random = new Random(seed);
+            int side = 5 + round % 5;
+            string level = RandomLevels.Make(side, random);
+            // Every fourth level leans on hints, so boards get solved and stop too.
+            int hintOdds = round % 4 == 3 ? 2 : 25;
+            var done = new List<string>();
+            try
+            {
+                using var play = BoardPlay.Level(level, before: s => s.hints = 1_000_000, seed: seed);
+                for (int i = 0; i < ActionsPerLevel && !play.Board.isStop; i++, actions++)
+                {
+                    if (random.Next(hintOdds) == 0)
+                    {
+                        done.Add("hint");
+                        play.UseHint();
+                    }
+                    else
+                    {
+                        done.Add(RandomTouch(play, random));
+                    }
+                    if (Inconsistency(play) is { } fault)
+                    {
+                        failures.Add($"seed {seed}, {side}x{side} {level}: {fault}\n    after {string.Join(" | ", done)}");
+                        break;
+                    }
+                }
+                if (play.Board.isStop)
+                    solved++;
+            }
+            catch (Exception e)
+            {
+                failures.Add($"seed {seed}, {side}x{side} {level}: {e.GetType().Name}: {e.Message}\n    after {string.Join(" | ", done)}\n{e.StackTrace}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, $"{failures.Count} of {Levels} levels went wrong ({actions} actions):\n" + string.Join("\n", failures.Take(8)));
+        Assert.True(actions > 4000 && solved >= 5, $"only {actions} actions ran and {solved} boards were solved");
+    }
+
+    /// <summary>One touch: down on a cell, an endpoint or off the board, a random drag, lifted.</summary>
+    private static string RandomTouch(BoardPlay play, Random random)
+    {
+        int d = play.Board.Dimension, n = d * d;
+        var steps = new List<string>();
+        int at = random.Next(10) switch
+        {
+            0 => -1,
+            < 4 => RandomEndpoint(play, random),
+            _ => random.Next(n),
+        };
+        play.Host.Press(Point(play, at, random));
+        steps.Add(Name(at));
+
+        int moves = random.Next(14);
+        for (int m = 0; m < moves; m++)
+        {
+            int r = random.Next(20);
+            int next;
+            if (at < 0 || r == 0)
+                next = random.Next(n);           // anywhere: a jump or an entry from off the board
+            else if (r == 1)
+                next = -1;                       // off the board
+            else if (r == 2)
+                next = Diagonal(at, d, random);  // a diagonal step where there is one
+            else if (r == 3)
+                next = at;                       // the finger still on its cell
+            else
+            {
+                var around = BoardPlay.Neighbours(at, d).ToList();
+                next = around[random.Next(around.Count)];
+            }
+            play.Host.Move(Point(play, next, random));
+            steps.Add(Name(next));
+            at = next;
+        }
+        play.Host.Release(Point(play, at, random));
+        return string.Join(",", steps);
+    }
+
+    private static int RandomEndpoint(BoardPlay play, Random random)
+    {
+        var ends = Enumerable.Range(0, play.Board.GameData.Length).Where(k => char.IsUpper(play.Board.GameData[k])).ToList();
+        return ends[random.Next(ends.Count)];
+    }
+
+    private static int Diagonal(int cell, int d, Random random)
+    {
+        int r = cell / d + (random.Next(2) * 2 - 1), c = cell % d + (random.Next(2) * 2 - 1);
+        return r >= 0 && r < d && c >= 0 && c < d ? r * d + c : cell;
+    }
+
+    /// <summary>A screen point on a cell, somewhere inside its square, or above the board for −1.</summary>
+    private static Vector2 Point(BoardPlay play, int cell, Random random)
+    {
+        if (cell < 0)
+            return play.AboveBoard() + new Vector2((float)(random.NextDouble() - 0.5) * 300, 0);
+        var centre = play.Host.CellToScreen(cell);
+        float cellPixels = play.Host.CellToScreen(0).X - play.Host.CellToScreen(1).X;
+        return centre + new Vector2((float)(random.NextDouble() - 0.5), (float)(random.NextDouble() - 0.5)) * 0.8f * MathF.Abs(cellPixels);
+    }
+
+    private static string Name(int cell) => cell < 0 ? "off" : cell.ToString();
+
+    /// <summary>What is wrong with the board, or null when it is consistent.</summary>
+    internal static string? Inconsistency(BoardPlay play)
+    {
+        var board = play.Board;
+        var cells = board.GameData;
+        var next = new Dictionary<int, List<int>>[ColorTags.Count];
+        for (int i = 0; i < next.Length; i++)
+            next[i] = [];
+        var names = new HashSet<string>();
+
+        foreach (var name in play.Segments())
+        {
+            var segment = play.World.Find(name)!;
+            int a = BoardNames.FromIndex(name), b = BoardNames.ToIndex(name);
+            int color = Array.FindIndex(Enumerable.Range(0, ColorTags.Count).ToArray(), i => ColorTags.Of((char)('A' + i)) == segment.tag);
+            if (!names.Add(name))
+                return $"two segments named {name}";
+            if (!board.checkConnected(a, b))
+                return $"{name} joins cells that are not neighbours";
+            if (LetterTable.IndexOf(cells[a]) != color || LetterTable.IndexOf(cells[b]) != color)
+                return $"{name} ({segment.tag}) lies over cells '{cells[a]}' and '{cells[b]}'";
+            if (!next[color].TryGetValue(a, out var list))
+                next[color][a] = list = [];
+            list.Add(b);
+        }
+
+        for (int color = 0; color < ColorTags.Count; color++)
+        {
+            var reached = new HashSet<int>();
+            var queue = new Queue<int>();
+            for (int k = 0; k < cells.Length; k++)
+                if (cells[k] == 'A' + color && reached.Add(k))
+                    queue.Enqueue(k);
+            while (queue.Count > 0)
+                foreach (int m in next[color].GetValueOrDefault(queue.Dequeue()) ?? [])
+                    if (reached.Add(m))
+                        queue.Enqueue(m);
+            for (int k = 0; k < cells.Length; k++)
+                if (cells[k] == 'a' + color && !reached.Contains(k))
+                    return $"cell {k} holds '{cells[k]}' but no chain from an endpoint reaches it";
+        }
+        return null;
+    }
+}

@@ -7,6 +7,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["lookup"] = _ => LookupBench.Run(),
     ["startup"] = StartupBench.Run,
     ["drawn"] = DrawnFrameBench.Run,
+    ["classic"] = _ => ClassicPlayBench.Run(),
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

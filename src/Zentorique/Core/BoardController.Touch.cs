@@ -46,7 +46,8 @@ public abstract partial class BoardController
         }
     }
 
-    private Vector3 TouchPoint(Touch touch) => cam!.ScreenToWorldPoint(new Vector3(touch.position.X, touch.position.Y, 0));
+    /// <summary>The touch position in world units, through the scene camera.</summary>
+    protected Vector3 TouchPoint(Touch touch) => cam!.ScreenToWorldPoint(new Vector3(touch.position.X, touch.position.Y, 0));
 
     /// <summary>The square or dot the touch ray hits, or none.</summary>
     protected GameObject? CastTouchRay(Vector3 point) => World.Raycast(new Vector2(point.X, point.Y), Options.RayDirection);

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Zentorique.Ads;
+using Zentorique.Core;
+using Zentorique.Platform;
+using Zentorique.Platform.Headless;
+using Zentorique.Scenes;
+using Zentorique.Store;
+
+namespace Zentorique.Bench;
+
+/// <summary>
+/// Classic play on a 9x9 board, headless: one frame in which a drag steps onto a new cell, and a
+/// whole hint (the frame of the button and the frame that draws the line).
+/// </summary>
+public static class ClassicPlayBench
+{
+    private const string HintButton = "BenchHintButton";
+
+    public static void Run()
+    {
+        using var host = new HeadlessHost(GameScenes.Catalog());
+        host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
+        GameStartup.Boot(host.World, new StartupOptions(9, 1));
+        Settings.control!.hints = 1_000_000;
+        host.Step(10);
+
+        DragStep(host);
+        Hint(host);
+    }
+
+    private static void DragStep(HeadlessHost host)
+    {
+        var board = GameControl.control!;
+        var line = LongestSolutionLine(board);
+        var points = line.Select(host.CellToScreen).ToArray();
+
+        // Walk the line out and back: each step out lays a segment (timed), each step back takes it away.
+        var samples = new List<double>();
+        for (int round = 0; round < 200; round++)
+        {
+            host.Press(points[0]);
+            for (int i = 1; i < points.Length - 1; i++)
+                samples.Add(Time(() => host.Move(points[i])));
+            for (int i = points.Length - 3; i >= 0; i--)
+                host.Move(points[i]);
+            host.Release(points[0]);
+        }
+        Console.WriteLine($"drag step onto a new cell, 9x9: median {Median(samples):F2} us over {samples.Count} steps (target < 20 us)");
+    }
+
+    private static void Hint(HeadlessHost host)
+    {
+        var board = GameControl.control!;
+        var button = host.World.Create(HintButton).AddComponent<Button>();
+        button.onClick.Add(board.Hint);
+
+        var samples = new List<double>();
+        for (int round = 0; round < 300; round++)
+        {
+            ClearBoard(host, board);
+            samples.Add(Time(() =>
+            {
+                host.Tap(HintButton);
+                host.Step();
+            }));
+        }
+        double save = Measure.MedianMicroseconds(300, () => Settings.control!.Save());
+        Console.WriteLine($"whole hint, 9x9 (both frames): median {Median(samples):F2} us over {samples.Count} hints (target < 100 us)");
+        Console.WriteLine($"  of which the save of the hint count: median {save:F2} us; the rest: {Median(samples) - save:F2} us");
+    }
+
+    /// <summary>Takes every line away, as touches on the endpoints would, and lets the removals happen.</summary>
+    private static void ClearBoard(HeadlessHost host, GameControl board)
+    {
+        for (int k = 0; k < board.GameData.Length; k++)
+            if (LetterTable.IsEndpoint(board.GameData[k]))
+                board.DeleteAllLine(board.getLines(k));
+        board.isStop = false;
+        host.Step();
+    }
+
+    private static int[] LongestSolutionLine(GameControl board)
+    {
+        int d = board.Dimension;
+        int[] best = [];
+        for (int k = 0; k < board.SolutionData.Length; k++)
+        {
+            if (!LetterTable.IsEndpoint(board.SolutionData[k]))
+                continue;
+            var path = new List<int> { k };
+            for (int cur = k, prev = -1; ;)
+            {
+                int next = board.FindNextPoint(cur);
+                if (next == cur || next == prev || path.Contains(next))
+                    break;
+                path.Add(next);
+                if (board.SolutionData[next] == board.SolutionData[k])
+                    break;
+                prev = cur;
+                cur = next;
+            }
+            if (path.Count > best.Length)
+                best = [.. path];
+        }
+        return best;
+    }
+
+    private static double Time(Action action)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        action();
+        return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+    }
+
+    private static double Median(List<double> samples)
+    {
+        var sorted = samples.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorique.Core;
+using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Core;
 
@@ -23,13 +24,17 @@ public sealed class MonkeyTests
             int seed = 7000 + round;
             var random = new Random(seed);
             int side = 5 + round % 5;
-            string level = RandomLevels.Make(side, random);
+            // Shipped levels and made-up ones in turn.
+            int shipped = round % 2 == 0 ? random.Next(1, 121) : 0;
+            string level = shipped > 0 ? GameHost.ShippedLevel(side, shipped) : RandomLevels.Make(side, random);
             // Every fourth level leans on hints, so boards get solved and stop too.
             int hintOdds = round % 4 == 3 ? 2 : 25;
             var done = new List<string>();
             try
             {
-                using var play = BoardPlay.Level(level, before: s => s.hints = 1_000_000, seed: seed);
+                using var play = shipped > 0
+                    ? BoardPlay.Open(side, shipped, s => s.hints = 1_000_000, seed)
+                    : BoardPlay.Level(level, before: s => s.hints = 1_000_000, seed: seed);
                 for (int i = 0; i < ActionsPerLevel && !play.Board.isStop; i++, actions++)
                 {
                     if (random.Next(hintOdds) == 0)

@@ -15,9 +15,11 @@ internal static class PackFile
             File.WriteAllBytes(temporary, Encoding.ASCII.GetBytes(text));
             File.Move(temporary, path, overwrite: true);
         }
-        finally
+        catch
         {
-            File.Delete(temporary);
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+            throw;
         }
         return path;
     }

@@ -15,9 +15,9 @@ public static class LevelSymmetry
         var (r, c) = t switch
         {
             0 => (row, column),
-            1 => (column, last - row),        // quarter turn
+            1 => (column, last - row),        // quarter turn anticlockwise
             2 => (last - row, last - column), // half turn
-            3 => (last - column, row),        // three quarters
+            3 => (last - column, row),        // quarter turn clockwise
             4 => (row, last - column),        // mirrored left to right
             5 => (last - row, column),        // mirrored top to bottom
             6 => (column, row),               // mirrored on the main diagonal

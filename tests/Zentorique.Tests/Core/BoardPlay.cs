@@ -37,25 +37,11 @@ internal sealed class BoardPlay : IDisposable
         World.Objects.Where(o => BoardNames.ToIndex(o.name) >= 0 && BoardNames.FromIndex(o.name) >= 0 && !o.IsDestroyed && o.activeInHierarchy)
             .Select(o => o.name).ToList();
 
-    /// <summary>
-    /// Runs an operation as a button of the scene would: in the tap step of the next frame, so
-    /// removals and the routines it starts fall in the frames they would in play.
-    /// </summary>
-    public void TapOperation(Action operation)
-    {
-        var button = World.Find(OperationButton) ?? World.Create(OperationButton);
-        var tap = button.GetComponent<Button>() ?? button.AddComponent<Button>();
-        tap.onClick.Clear();
-        tap.onClick.Add(operation);
-        Host.Tap(OperationButton);
-    }
-
-    private const string OperationButton = "TestOperationButton";
-
-    /// <summary>The use button of the hint pop-up: one hint, over this frame and the next.</summary>
+    /// <summary>The hint button, then the use button of its pop-up: one hint, over this frame and the next.</summary>
     public void UseHint()
     {
-        TapOperation(Board.Hint);
+        Host.Tap("HintButton");
+        Host.Tap("UseHintButton");
         Host.Step();
     }
 

@@ -17,7 +17,7 @@ public sealed class HintTests
     {
         using var play = BoardPlay.Level(Columns5, before: s => s.hints = hints);
 
-        play.Board.CountHints();
+        play.Host.Tap("HintButton");
 
         Assert.True(play.World.Find(popup) != null);
         Assert.Null(play.World.Find(popup == "Msg_UseHints" ? "Msg_WatchVideo" : "Msg_UseHints"));
@@ -28,15 +28,13 @@ public sealed class HintTests
     public void The_last_hint_leaves_x0_and_the_next_offer_is_a_video()
     {
         using var play = BoardPlay.Level(Columns5, before: s => s.hints = 1);
-        play.Board.CountHints();
 
-        play.Board.Msg_UseHints.Close();
-        play.Board.StartControl();
         play.UseHint();
 
         Assert.Equal("x0", play.Board.Hintstext.text);
         Assert.Equal(0, Saved(play).hints);
-        play.Board.CountHints();
+        Assert.False(play.Board.isStop);
+        play.Host.Tap("HintButton");
         Assert.NotNull(play.World.Find("Msg_WatchVideo"));
     }
 
@@ -49,7 +47,8 @@ public sealed class HintTests
         play.Host.Sounds.Clear();
 
         // Only A is open, so its first endpoint (cell 0) is the one picked.
-        play.TapOperation(play.Board.Hint);
+        play.Host.Tap("HintButton");
+        play.Host.Tap("UseHintButton");
         // B's segments are destroyed but count until the frame ends; A is drawn in the next frame.
         Assert.Equal("4/5", play.Board.Linestext.text);
         Assert.Equal("AaA##", play.Cells[0] + "" + play.Cells[5] + play.Cells[20] + play.Cells[10] + play.Cells[15]);
@@ -80,7 +79,8 @@ public sealed class HintTests
 
         for (int i = 0; i < 5; i++)
         {
-            play.TapOperation(play.Board.Hint);
+            play.Host.Tap("HintButton");
+            play.Host.Tap("UseHintButton");
             Assert.False(play.Board.LevelCompleted.gameObject.activeSelf);
             play.Host.Step();
         }
@@ -109,7 +109,7 @@ public sealed class HintTests
         Assert.Equal(7, play.Board.Moves);
         Assert.Equal(segments, play.Segments());
         Assert.Equal(cells, play.Cells);
-        Assert.Empty(play.Host.Sounds.Played);
+        Assert.DoesNotContain("LineFinishSound", play.Host.Sounds.Played);
     }
 
     [Theory]
@@ -128,14 +128,16 @@ public sealed class HintTests
     [Fact]
     public void A_video_watched_to_the_end_adds_one_saved_hint_and_says_so_for_a_second()
     {
-        using var play = BoardPlay.Level(Columns5, ads: new HouseAdOptions { LoadDelay = TimeSpan.Zero, RewardedVideoSeconds = 2 });
+        using var play = BoardPlay.Level(Columns5, before: s => s.hints = 0,
+            ads: new HouseAdOptions { LoadDelay = TimeSpan.Zero, RewardedVideoSeconds = 2 });
         play.Host.Step(2);
 
-        play.Board.ShowRewardedAD();
+        play.Host.Tap("HintButton");
+        play.Host.Tap("WatchVideoButton");
         play.Host.StepSeconds(2.05f);
 
-        Assert.Equal("x6", play.Board.Hintstext.text);
-        Assert.Equal(6, Saved(play).hints);
+        Assert.Equal("x1", play.Board.Hintstext.text);
+        Assert.Equal(1, Saved(play).hints);
         Assert.True(play.Board.Msg_VideoCompleted.gameObject.activeSelf);
         play.Host.StepSeconds(0.9f);
         Assert.True(play.Board.Msg_VideoCompleted.gameObject.activeSelf);

@@ -5,13 +5,7 @@ namespace Zentorique.Desktop;
 /// <summary>The engine's log on the console: information to standard output, errors to standard error.</summary>
 public sealed class ConsoleLog : ILog
 {
-    public int ErrorCount { get; private set; }
-
     public void Info(string line) => Console.Out.WriteLine(line);
 
-    public void Error(string line)
-    {
-        ErrorCount++;
-        Console.Error.WriteLine(line);
-    }
+    public void Error(string line) => Console.Error.WriteLine(line);
 }

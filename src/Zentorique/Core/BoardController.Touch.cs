@@ -8,6 +8,7 @@ namespace Zentorique.Core;
 public abstract partial class BoardController
 {
     private static readonly Vector3 QuarterTurn = new(0, 0, 90);
+    private const float PointerDepth = -4f;
 
     /// <summary>Where this board's line engine differs from classic play.</summary>
     protected virtual LineEngineOptions Options => LineEngineOptions.Classic;
@@ -76,7 +77,7 @@ public abstract partial class BoardController
         }
         currentColor = char.ToUpperInvariant(c);
         if (Pointer[currentColor] is { } pointer)
-            ObjectPointer = Instantiate(pointer, new Vector3(point.X, point.Y, options.PointerDepth), gameObject.eulerAngles);
+            ObjectPointer = Instantiate(pointer, new Vector3(point.X, point.Y, PointerDepth), gameObject.eulerAngles);
         startObject = Find(hit.name);
         startNumber = OriginalNumber;
         startValue = c;
@@ -90,7 +91,7 @@ public abstract partial class BoardController
             return;
         // The pointer follows the finger only while the finger is over the board.
         if (ObjectPointer != null)
-            ObjectPointer.position = new Vector3(point.X, point.Y, options.PointerDepth);
+            ObjectPointer.position = new Vector3(point.X, point.Y, PointerDepth);
 
         int k = BoardNames.CellOf(hit.name);
         char c = GameData[k];

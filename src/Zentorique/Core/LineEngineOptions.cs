@@ -39,9 +39,6 @@ public sealed record LineEngineOptions
     /// <summary>Depth of segments laid by a hint (<c>DrawLineNoCheck</c>).</summary>
     public float HintSegmentDepth { get; init; } = -2f;
 
-    /// <summary>Depth of the drag pointer.</summary>
-    public float PointerDepth { get; init; } = -4f;
-
     /// <summary>Removing segments resets squares to the plain sprite, and a touch end highlights its line.</summary>
     public bool ChangesSquareSprites { get; init; } = true;
 

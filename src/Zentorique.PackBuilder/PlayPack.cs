@@ -5,7 +5,7 @@ namespace Zentorique.PackBuilder;
 
 /// <summary>
 /// A play pack: level N has the pair count of entry N-1 of its side's line-count table, and within each
-/// run of equal pair count the levels stand in order of the solver's work, easiest first.
+/// run of equal pair count the levels stand in order of difficulty (the solver's work), easiest first.
 /// </summary>
 internal static class PlayPack
 {

@@ -36,7 +36,7 @@ internal static class UniqueLevelMaker
                 continue;
             var result = solver.Run(level, 2, NodeCap);
             if (result.IsUnique)
-                return new BuiltLevel(level, request.Pairs, result.Nodes);
+                return new BuiltLevel(level, request.Pairs, result.Rounds);
         }
         throw new InvalidOperationException(
             $"no unique {request.Side}x{request.Side} level with {request.Pairs} pairs in {MaxRounds} rounds");

@@ -33,7 +33,7 @@ public sealed class PathSolver
     private int colours, allDone, limit;
     private char[] letters = [];
     private bool[] isEndpoint = [];
-    private long nodes, nodeLimit;
+    private long nodes, rounds, nodeLimit;
     private bool gaveUp;
     private readonly HashSet<NodeKey> deadEnds = [];
     private List<string> found = [];
@@ -81,12 +81,12 @@ public sealed class PathSolver
         Load(level);
         this.limit = limit;
         this.nodeLimit = nodeLimit;
-        nodes = 0;
+        nodes = rounds = 0;
         gaveUp = false;
         found = [];
         deadEnds.Clear();
         Search(0);
-        return new SolveResult(found.Count, nodes, found, !gaveUp);
+        return new SolveResult(found.Count, nodes, rounds, found, !gaveUp);
     }
 
     private void Load(string level)
@@ -240,6 +240,7 @@ public sealed class PathSolver
         Span<int> way = stackalloc int[4];
         while (true)
         {
+            rounds++;
             if (!Regions(d, cell, out bool changed))
                 return false;
             if (!CellPass(d, cell, ref changed))

@@ -64,7 +64,7 @@ public class PlayPackTests
             var result = solver.Run(levels[n - 1]);
             Assert.True(result.IsUnique, $"level {n} has {result.Solutions} solutions");
             Assert.Equal(levels[n - 1], result.Found[0]);
-            difficulty[n - 1] = result.Nodes;
+            difficulty[n - 1] = result.Rounds;
         }
 
         foreach (var (start, length) in ShippedPacks.Runs(LevelLines.For(side)))

@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["startup"] = StartupBench.Run,
     ["drawn"] = DrawnFrameBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
+    ["solver"] = _ => SolverBench.Run(),
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

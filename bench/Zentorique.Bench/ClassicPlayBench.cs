@@ -18,14 +18,36 @@ public static class ClassicPlayBench
 
     public static void Run()
     {
-        using var host = new HeadlessHost(GameScenes.Catalog());
+        using (var host = Open(dataFolder: null))
+        {
+            DragStep(host);
+            Hint(host, "data folder in the temp folder");
+        }
+        // Each hint saves the hint count with a flush to disk; in memory that flush costs next to nothing,
+        // which leaves the hint's own work.
+        if (Directory.Exists("/dev/shm"))
+        {
+            var memory = Directory.CreateDirectory(Path.Combine("/dev/shm", "zentorique-bench-" + Guid.NewGuid().ToString("N"))).FullName;
+            try
+            {
+                using var host = Open(memory);
+                Hint(host, "data folder in memory (/dev/shm)");
+            }
+            finally
+            {
+                Directory.Delete(memory, recursive: true);
+            }
+        }
+    }
+
+    private static HeadlessHost Open(string? dataFolder)
+    {
+        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder);
         host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
         GameStartup.Boot(host.World, new StartupOptions(9, 1));
         Settings.control!.hints = 1_000_000;
         host.Step(10);
-
-        DragStep(host);
-        Hint(host);
+        return host;
     }
 
     private static void DragStep(HeadlessHost host)
@@ -48,14 +70,15 @@ public static class ClassicPlayBench
         Console.WriteLine($"drag step onto a new cell, 9x9: median {Median(samples):F2} us over {samples.Count} steps (target < 20 us)");
     }
 
-    private static void Hint(HeadlessHost host)
+    private static void Hint(HeadlessHost host, string where)
     {
         var board = GameControl.control!;
         var button = host.World.Create(HintButton).AddComponent<Button>();
         button.onClick.Add(board.Hint);
 
         var samples = new List<double>();
-        for (int round = 0; round < 300; round++)
+        var saves = new List<double>();
+        for (int round = 0; round < 500; round++)
         {
             ClearBoard(host, board);
             samples.Add(Time(() =>
@@ -63,10 +86,10 @@ public static class ClassicPlayBench
                 host.Tap(HintButton);
                 host.Step();
             }));
+            saves.Add(Time(() => Settings.control!.Save()));
         }
-        double save = Measure.MedianMicroseconds(300, () => Settings.control!.Save());
-        Console.WriteLine($"whole hint, 9x9 (both frames): median {Median(samples):F2} us over {samples.Count} hints (target < 100 us)");
-        Console.WriteLine($"  of which the save of the hint count: median {save:F2} us; the rest: {Median(samples) - save:F2} us");
+        Console.WriteLine($"whole hint, 9x9 (both frames), {where}: median {Median(samples):F2} us over {samples.Count} hints (target < 100 us)");
+        Console.WriteLine($"  one save of the settings there: median {Median(saves):F2} us");
     }
 
     /// <summary>Takes every line away, as touches on the endpoints would, and lets the removals happen.</summary>

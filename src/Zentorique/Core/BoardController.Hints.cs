@@ -35,15 +35,17 @@ public abstract partial class BoardController
     /// <summary>Draws one line that is not joined yet, picked at random, from the solution.</summary>
     public void Hint()
     {
+        Span<bool> joinedFrom = stackalloc bool[GameData.Length];
         Span<bool> joined = stackalloc bool[ColorTags.Count];
         for (int k = 0; k < GameData.Length; k++)
-            if (LetterTable.IsEndpoint(GameData[k]) && checkConnect(k, k, getLines(k)))
+            if (joinedFrom[k] = IsJoinedFrom(k))
                 joined[LetterTable.IndexOf(GameData[k])] = true;
+        _colorLists.AsSpan().Clear();
 
         // An unjoined colour adds both its endpoints.
         var candidates = new List<int>();
         for (int k = 0; k < GameData.Length; k++)
-            if (LetterTable.IsEndpoint(GameData[k]) && !joined[LetterTable.IndexOf(GameData[k])] && !checkConnect(k, k, getLines(k)))
+            if (LetterTable.IsEndpoint(GameData[k]) && !joined[LetterTable.IndexOf(GameData[k])] && !joinedFrom[k])
                 candidates.Add(k);
         if (candidates.Count == 0)
             return;

@@ -60,9 +60,24 @@ public abstract partial class BoardController
     {
         int joined = 0;
         for (int k = 0; k < GameData.Length; k++)
-            if (LetterTable.IsEndpoint(GameData[k]) && checkConnect(k, k, getLines(k)))
+            if (IsJoinedFrom(k))
                 joined++;
+        _colorLists.AsSpan().Clear();
         return joined;
+    }
+
+    // One list per colour while a pass over the endpoints runs: both endpoints of a colour see the same segments.
+    private readonly List<GameObject>?[] _colorLists = new List<GameObject>?[ColorTags.Count];
+
+    /// <summary>An endpoint from which its line's chain reaches the partner; the caller clears the lists after its pass.</summary>
+    private bool IsJoinedFrom(int k)
+    {
+        char c = GameData[k];
+        if (!LetterTable.IsEndpoint(c))
+            return false;
+        ref var lines = ref _colorLists[LetterTable.IndexOf(c)];
+        lines ??= getLines(k);
+        return checkConnect(k, k, lines);
     }
 
     /// <summary>Removes the chain after <paramref name="StartPosition"/>; the start cell keeps its letter and look.</summary>

@@ -37,6 +37,7 @@ public abstract partial class BoardController
     {
         Span<bool> joinedFrom = stackalloc bool[GameData.Length];
         Span<bool> joined = stackalloc bool[ColorTags.Count];
+        _colorLists.AsSpan().Clear();
         for (int k = 0; k < GameData.Length; k++)
             if (joinedFrom[k] = IsJoinedFrom(k))
                 joined[LetterTable.IndexOf(GameData[k])] = true;

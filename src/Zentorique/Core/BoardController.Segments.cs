@@ -59,6 +59,7 @@ public abstract partial class BoardController
     public int checkLineCompleted()
     {
         int joined = 0;
+        _colorLists.AsSpan().Clear();
         for (int k = 0; k < GameData.Length; k++)
             if (IsJoinedFrom(k))
                 joined++;
@@ -69,7 +70,7 @@ public abstract partial class BoardController
     // One list per colour while a pass over the endpoints runs: both endpoints of a colour see the same segments.
     private readonly List<GameObject>?[] _colorLists = new List<GameObject>?[ColorTags.Count];
 
-    /// <summary>An endpoint from which its line's chain reaches the partner; the caller clears the lists after its pass.</summary>
+    /// <summary>An endpoint from which its line's chain reaches the partner; callers clear the lists around their pass.</summary>
     private bool IsJoinedFrom(int k)
     {
         char c = GameData[k];

@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["drawn"] = DrawnFrameBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),
+    ["render"] = RenderBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

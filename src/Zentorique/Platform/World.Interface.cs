@@ -74,15 +74,17 @@ public sealed partial class World
         return best;
     }
 
-    /// <summary>Taps a shown button or toggle by object name, as a finger would; false when there is none or a modal layer covers it.</summary>
+    /// <summary>
+    /// Taps a shown button or toggle by object name, as a finger on its centre would; false when there
+    /// is none, or something else (a pop-up, a modal layer) lies over its centre.
+    /// </summary>
     public bool TapWidget(string name)
     {
         var target = Find(name);
         var widget = (Widget?)target?.GetComponent<Button>() ?? target?.GetComponent<Toggle>();
-        if (target == null || widget == null)
+        if (target?.rect is not { } area || widget == null)
             return false;
-        var modal = ActiveModal();
-        if (modal != null && Root(target) != modal)
+        if (InterfaceAt(new Vector2(area.CenterX, area.CenterY), ActiveModal()).Tappable != widget)
             return false;
         _pendingTaps.Add(widget);
         return true;
@@ -102,8 +104,9 @@ public sealed partial class World
         if (touch.phase == TouchPhase.Began)
         {
             var modal = ActiveModal();
-            _pressedWidget = WidgetAt(ScreenToCanvas(touch.position), modal);
-            _pressTakenByInterface = _pressedWidget != null || modal != null;
+            var (hit, tappable) = InterfaceAt(ScreenToCanvas(touch.position), modal);
+            _pressedWidget = tappable;
+            _pressTakenByInterface = hit || modal != null;
         }
 
         if (!_pressTakenByInterface)
@@ -115,7 +118,7 @@ public sealed partial class World
         Input.Set(device, null);
         if (touch.phase is TouchPhase.Ended && _pressedWidget != null)
         {
-            if (_pressedWidget == WidgetAt(ScreenToCanvas(touch.position), ActiveModal()))
+            if (_pressedWidget == InterfaceAt(ScreenToCanvas(touch.position), ActiveModal()).Tappable)
                 _pendingTaps.Add(_pressedWidget);
         }
         if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
@@ -127,7 +130,12 @@ public sealed partial class World
 
     private readonly List<GameObject> _hitScratch = [];
 
-    private Widget? WidgetAt(Vector2 canvasPoint, GameObject? within)
+    /// <summary>
+    /// What a press at a canvas point lands on: the front-most shown image, button or toggle there.
+    /// Its own or its nearest parent's interactable button or toggle takes the tap; a plain image
+    /// (a panel, a pop-up's backdrop) just takes the press, so nothing below it is touched.
+    /// </summary>
+    private (bool Hit, Widget? Tappable) InterfaceAt(Vector2 canvasPoint, GameObject? within)
     {
         CollectInterface(_hitScratch);
         for (int i = _hitScratch.Count - 1; i >= 0; i--)
@@ -137,14 +145,20 @@ public sealed partial class World
                 continue;
             if (o.rect is not { } area || !area.Contains(canvasPoint.X, canvasPoint.Y))
                 continue;
-            var button = o.GetComponent<Button>();
-            if (button is { interactable: true })
-                return button;
-            var toggle = o.GetComponent<Toggle>();
-            if (toggle is { interactable: true })
-                return toggle;
+            if (o.GetComponent<Image>() == null && o.GetComponent<Button>() == null && o.GetComponent<Toggle>() == null)
+                continue;
+            for (var up = o; up != null; up = up.parent)
+            {
+                var button = up.GetComponent<Button>();
+                if (button is { interactable: true })
+                    return (true, button);
+                var toggle = up.GetComponent<Toggle>();
+                if (toggle is { interactable: true })
+                    return (true, toggle);
+            }
+            return (true, null);
         }
-        return null;
+        return (false, null);
     }
 
     private void RunTaps()

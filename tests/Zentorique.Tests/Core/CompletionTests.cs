@@ -35,9 +35,13 @@ public sealed class CompletionTests
         Assert.Equal(moves, play.Settings.levelBestMoves5x5[FivePairLevel - 1]);
         Assert.Equal(moves, SavedRecord(play, 5, FivePairLevel));
 
-        // Touch input has stopped.
+        // Touch input has stopped, and the panel covers the buttons below it.
         play.Tap(0);
         Assert.Equal(20, play.Segments().Count);
+        Assert.False(play.World.TapWidget("HintButton"));
+        play.Host.Press(play.Host.World.CanvasToScreen(new System.Numerics.Vector2(540, 1590)));
+        play.Host.Release(play.Host.World.CanvasToScreen(new System.Numerics.Vector2(540, 1590)));
+        Assert.False(play.Board.Msg_UseHints.gameObject.activeSelf);
     }
 
     [Theory]

@@ -209,6 +209,33 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(2, touchesSeen);
     }
 
+    [Fact]
+    public void A_panel_over_a_button_takes_the_press_and_a_tap_by_name_cannot_reach_under_it()
+    {
+        int taps = 0, touchesSeen = 0;
+        var canvas = World.Create("Canvas");
+        canvas.rect = UiRect.FullCanvas;
+        var buttonObject = World.Create("Button", canvas);
+        buttonObject.rect = new UiRect(0, 0, 540, 960);
+        buttonObject.AddComponent<Button>().onClick.Add(() => taps++);
+        var popup = World.Create("Popup");
+        popup.rect = UiRect.FullCanvas;
+        popup.uiLayer = 10;
+        popup.AddComponent<Image>();
+        World.Create("Watcher").AddComponent(new Action_(() => touchesSeen += World.Input.touchCount, once: false));
+
+        var onButton = World.CanvasToScreen(new Vector2(100, 100));
+        _host.Press(onButton);
+        _host.Release(onButton);
+        Assert.False(World.TapWidget("Button"));
+        Assert.Equal((0, 0), (taps, touchesSeen));
+
+        popup.SetActive(false);
+        Assert.True(World.TapWidget("Button"));
+        _host.Step();
+        Assert.Equal(1, taps);
+    }
+
     private sealed class Recorder(List<string> events, string label, bool survive) : Behaviour
     {
         protected internal override void Awake()

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Zentorique.Ads;
+using Zentorique.Core;
+using Zentorique.Desktop;
+using Zentorique.Platform;
+using Zentorique.Scenes;
+
+namespace Zentorique.Bench;
+
+/// <summary>
+/// Frame time in the real window of a 9x9 board with every line drawn, with the frame-rate cap off,
+/// so a frame takes only as long as the game and the (software) renderer need. Run under xvfb-run -a.
+/// </summary>
+public static class RenderBench
+{
+    private const int SettleFrames = 120, MeasuredFrames = 600;
+
+    public static void Run(string[] args)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("render: no DISPLAY; run under xvfb-run -a");
+            return;
+        }
+        var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
+        try
+        {
+            var probe = new FrameClock();
+            var options = new DesktopOptions { Frames = SettleFrames + MeasuredFrames + 40 };
+            new DesktopHost(options, data, script: null).Run(new DesktopGame(GameScenes.Catalog(), world =>
+            {
+                world.Ads = new HouseAdService(world, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
+                GameStartup.Boot(world, new StartupOptions(9, 1));
+                world.Create("FrameClock").AddComponent(probe);
+            }));
+            Console.WriteLine($"9x9 board, every line drawn, {options.Width}x{options.Height} window: " +
+                              $"median frame {probe.Median:F2} ms, 95th percentile {probe.P95:F2} ms " +
+                              $"(budget 16.7 ms), segments on the board: {probe.Segments}");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Draws every line by hints, takes the result panel away, then times whole frames.</summary>
+    private sealed class FrameClock : Behaviour
+    {
+        private readonly List<double> _samples = [];
+        private long _last;
+        private int _frame;
+
+        public double Median => Percentile(0.5);
+        public double P95 => Percentile(0.95);
+        public int Segments { get; private set; }
+
+        protected internal override void Update()
+        {
+            _frame++;
+            var board = GameControl.control;
+            if (board == null)
+                return;
+            if (_frame == 1)
+            {
+                Raylib_cs.Raylib.SetTargetFPS(0);
+                Store.Settings.control!.hints = 1000;
+            }
+            if (_frame < 40 && _frame % 2 == 0)
+                board.Hint();
+            if (_frame == 40)
+            {
+                board.LevelCompleted.Close();
+                Segments = World.Objects.Count(o => BoardNames.FromIndex(o.name) >= 0 && o.activeInHierarchy);
+            }
+            if (_frame < 40 + SettleFrames)
+                return;
+            long now = Stopwatch.GetTimestamp();
+            if (_last != 0 && _samples.Count < MeasuredFrames)
+                _samples.Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
+            _last = now;
+        }
+
+        private double Percentile(double p)
+        {
+            if (_samples.Count == 0)
+                return double.NaN;
+            var sorted = _samples.Order().ToArray();
+            return sorted[(int)(p * (sorted.Length - 1))];
+        }
+    }
+}

@@ -73,8 +73,13 @@ public static class ClassicPlayBench
     private static void Hint(HeadlessHost host, string where)
     {
         var board = GameControl.control!;
-        var button = host.World.Create(HintButton).AddComponent<Button>();
-        button.onClick.Add(board.Hint);
+        // A button of its own, in front of everything, so a tap is a hint and nothing else.
+        var canvas = host.World.Create("BenchCanvas");
+        canvas.rect = new UiRect(0, 0, 100, 100);
+        canvas.uiLayer = 1000;
+        var buttonObject = host.World.Create(HintButton, canvas);
+        buttonObject.rect = canvas.rect;
+        buttonObject.AddComponent<Button>().onClick.Add(board.Hint);
 
         var samples = new List<double>();
         var saves = new List<double>();

@@ -23,6 +23,14 @@ public abstract class Behaviour : Component
     /// </summary>
     public bool IsLiveIn(World world) => !IsDestroyed && World == world;
 
+    /// <summary>A clone is a new behaviour: it gets its own first-frame step.</summary>
+    internal override Component CloneFor(GameObject owner)
+    {
+        var copy = (Behaviour)base.CloneFor(owner);
+        copy.Started = false;
+        return copy;
+    }
+
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }

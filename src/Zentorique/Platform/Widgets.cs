@@ -27,10 +27,10 @@ public sealed class Button : Widget
     public bool interactable = true;
     public readonly List<Action> onClick = [];
 
+    // A member-wise copy would share the handler list, so build the copy afresh.
     internal override Component CloneFor(GameObject owner)
     {
-        var copy = (Button)base.CloneFor(owner);
-        copy.onClick.Clear();
+        var copy = new Button { gameObject = owner, interactable = interactable };
         copy.onClick.AddRange(onClick);
         return copy;
     }
@@ -65,6 +65,15 @@ public sealed class Toggle : Widget
             foreach (var handler in onValueChanged.ToArray())
                 handler(value);
         }
+    }
+
+    // Handlers of its own, and a member of its template's group, as a toggle placed in the scene would be.
+    internal override Component CloneFor(GameObject owner)
+    {
+        var copy = new Toggle { gameObject = owner, interactable = interactable, _isOn = _isOn };
+        copy.onValueChanged.AddRange(onValueChanged);
+        group?.Add(copy);
+        return copy;
     }
 
     internal void Tap()

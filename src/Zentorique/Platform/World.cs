@@ -200,7 +200,8 @@ public sealed partial class World
     {
         foreach (var o in _objects)
         {
-            if (survivors && Root(o).SurvivesLoads)
+            // A survivor destroyed since this frame's removal step goes now: the load ends the frame.
+            if (survivors && Root(o).SurvivesLoads && !o.IsDestroyed)
                 continue;
             o.IsDestroyed = true;
             o.IsRemoved = true;

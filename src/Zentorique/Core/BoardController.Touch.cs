@@ -56,8 +56,19 @@ public abstract partial class BoardController
     private void OnTouchBegan(Vector3 point)
     {
         var hit = CastTouchRay(point);
-        if (hit == null)
+        if (hit != null)
+        {
+            BeginAt(hit, point);
             return;
+        }
+        // Beside the board too, the sound at the lift compares with the lines joined now.
+        if (Options.StartsDragOnTouchBegan)
+            LineCountsForSound = checkLineCompleted();
+    }
+
+    /// <summary>A touch begins at a cell: its line is cleared from there, and the drag starts from it.</summary>
+    private void BeginAt(GameObject hit, Vector3 point)
+    {
         int k = BoardNames.CellOf(hit.name);
         OriginalNumber = k;
         var options = Options;
@@ -101,15 +112,20 @@ public abstract partial class BoardController
         if (startObject == null)
         {
             // Only a drag that began off the board, or on a board that starts drags at the first move.
-            if (c != '#')
+            if (c == '#')
+                return;
+            if (options.StartsDragOnTouchBegan)
             {
-                // Cleared as a touch on this cell would be: a drag from the middle of a line that
-                // goes on, or from a finished endpoint, would branch it and strand its cells.
-                ClearLineFrom(k);
-                startObject = cell;
-                startValue = c;
-                startNumber = k;
+                // Begun here as a touch on this cell would be. Clearing keeps the line from branching
+                // and stranding its cells; the cell of origin keeps it from running on past its
+                // partner; its colour makes the move and the highlight, and the baseline the sound.
+                BeginAt(hit, point);
+                return;
             }
+            ClearLineFrom(k);
+            startObject = cell;
+            startValue = c;
+            startNumber = k;
             return;
         }
 

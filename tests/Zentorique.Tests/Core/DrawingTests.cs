@@ -142,7 +142,7 @@ public sealed class DrawingTests
         Assert.Equal(segments, string.Join(' ', play.Segments()));
         Assert.Equal(column0, Column(play.Cells, 0));
         Assert.Null(MonkeyTests.Inconsistency(play));
-        // The touch keeps the colour of the previous one: no new move.
+        // It takes up A, the colour of the previous touch: no new move.
         Assert.Equal(1, play.Board.Moves);
         Assert.Equal('A', play.Board.currentColor);
     }

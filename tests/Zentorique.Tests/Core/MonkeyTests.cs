@@ -7,7 +7,8 @@ namespace Zentorique.Tests.Core;
 /// <summary>
 /// Thousands of random touches and hints on random levels of every size. After each one no
 /// exception has been thrown and the board is consistent: segments join neighbouring cells of
-/// their colour, and every path cell lies on a chain of its colour that starts at an endpoint.
+/// their colour, no line goes on past an endpoint it has reached, and every path cell lies on a
+/// chain of its colour that starts at an endpoint.
 /// </summary>
 public sealed class MonkeyTests
 {
@@ -157,6 +158,12 @@ public sealed class MonkeyTests
 
         for (int color = 0; color < ColorTags.Count; color++)
         {
+            // A line ends at its partner endpoint: none goes on from an endpoint that a segment enters.
+            var entered = next[color].Values.SelectMany(to => to).ToHashSet();
+            foreach (int from in next[color].Keys)
+                if (LetterTable.IsEndpoint(cells[from]) && entered.Contains(from))
+                    return $"the line of '{cells[from]}' goes on past its endpoint {from}";
+
             var reached = new HashSet<int>();
             var queue = new Queue<int>();
             for (int k = 0; k < cells.Length; k++)

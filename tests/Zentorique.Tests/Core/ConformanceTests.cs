@@ -1,0 +1,82 @@
+using Zentorique.Platform;
+using static Zentorique.Tests.Core.Fixtures;
+
+namespace Zentorique.Tests.Core;
+
+/// <summary>
+/// A drag that begins beside the board takes up the first non-empty cell it enters as a touch
+/// beginning there would: nothing of the previous touch may decide where its line ends, whether it
+/// counts as a move, or whether it sounds.
+/// </summary>
+public sealed class ConformanceTests
+{
+    public static TheoryData<int[]> EarlierTouchesFromThePartner => new()
+    {
+        // A tap on A's endpoint 2: that touch began where this drag's line will end.
+        { [2] },
+        // A drawn from 2 to 0; the drag below takes it up at 0 and starts it afresh.
+        { [2, 1, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(EarlierTouchesFromThePartner))]
+    public void A_drag_from_beside_the_board_draws_nothing_beyond_the_partner_endpoint(int[] earlier)
+    {
+        using var play = BoardPlay.Level(Rows5);
+        play.Drag(earlier);
+
+        play.Host.Press(play.AboveBoard());
+        play.Move(0, 1, 2, 7);
+        play.Release(7);
+
+        Assert.Equal(["Line0-1", "Line1-2"], play.Segments().Where(n => play.World.Find(n)!.tag == "blue"));
+        Assert.Equal("AaA", play.Cells[..3]);
+        Assert.Equal('#', play.Cells[7]);
+    }
+
+    [Fact]
+    public void A_drag_from_beside_the_board_in_another_colour_is_a_move_and_highlights_its_own_line()
+    {
+        using var play = BoardPlay.Level(Columns5);
+        play.Drag(0, 5, 10, 15, 20);
+
+        play.Host.Press(play.AboveBoard());
+        play.Move(1, 6, 11, 16, 21);
+        play.Release(21);
+
+        Assert.Equal(2, play.Board.Moves);
+        Assert.Equal('B', play.Board.currentColor);
+        Assert.All(new[] { 1, 6, 11, 16, 21 }, k => Assert.Equal("HighlightSquareB", Sprite(play, k)));
+    }
+
+    public static TheoryData<int[], int[], bool> SoundsOfTouchesFromBesideTheBoard => new()
+    {
+        // With A joined, a press and lift beside the board joins nothing.
+        { [0, 5, 10, 15, 20], [], false },
+        // Entering A's endpoint starts A afresh; drawing it again joins nothing new, as for a touch there.
+        { [0, 5, 10, 15, 20], [20, 15, 10, 5, 0], false },
+        // A line joined from beside the board still sounds.
+        { [], [0, 5, 10, 15, 20], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(SoundsOfTouchesFromBesideTheBoard))]
+    public void A_touch_from_beside_the_board_sounds_only_when_it_joins_more_lines(int[] earlier, int[] moves, bool sounds)
+    {
+        using var play = BoardPlay.Level(Columns5);
+        play.Drag(earlier);
+        play.Host.Sounds.Clear();
+
+        play.Host.Press(play.AboveBoard());
+        play.Move(moves);
+        if (moves.Length == 0)
+            play.Host.Release(play.AboveBoard());
+        else
+            play.Release(moves[^1]);
+
+        Assert.Equal(sounds, play.Host.Sounds.Played.Contains("LineFinishSound"));
+    }
+
+    private static string Sprite(BoardPlay play, int cell) =>
+        play.World.Find("S" + cell)!.spriteRenderer!.sprite!.Name;
+}

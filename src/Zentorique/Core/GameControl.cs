@@ -35,8 +35,9 @@ public sealed partial class GameControl : BoardController
         AddHint.SetActive(false);
         Titletext.text = "L" + Settings.SelectedLevel;
 
-        if (!CreateLevel())
-            return;
+        CreateLevel();
+        if (GameData.Length == 0)
+            return; // no level to play: CreateLevel has said why
 
         Dimensiontext.text = Dimension + "x" + Dimension;
         checkLevelCompleted();
@@ -45,7 +46,7 @@ public sealed partial class GameControl : BoardController
     }
 
     /// <summary>Reads the chosen level from its pack and builds it on the board.</summary>
-    public bool CreateLevel()
+    public void CreateLevel()
     {
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
         var text = World.Resources.Load(LevelPack.ResourceName(side));
@@ -57,14 +58,13 @@ public sealed partial class GameControl : BoardController
             Log.Error($"Level {level} of the {side}x{side} pack could not be found.");
             Titletext.text = "Level not found";
             isStop = true;
-            return false;
+            return;
         }
 
         ReadLevelString(levelString);
         BuildBoard(squareDepth: -1, dotDepth: -3);
         SizeCamera();
         PlaySound(EnterLevelSound);
-        return true;
     }
 
     private void ShowStatusMark()

@@ -93,6 +93,10 @@ public abstract partial class BoardController
             int next = FindNextPoint(cur);
             if (next == cur)
                 break;
+            // A solution line that touches itself sideways can lead the walk back onto a cell it has
+            // left; going on would close a ring that no chain query ever leaves, so the walk ends.
+            if (FirstStartingAt(getLines(StartPoint), next) != null)
+                break;
             CheckIfOtherLineExist(next);
             DrawLineNoCheck(cur, next);
             cur = next;

@@ -114,15 +114,16 @@ public abstract partial class BoardController
             // Only a drag that began off the board, or on a board that starts drags at the first move.
             if (c == '#')
                 return;
+            ClearLineFrom(k);
             if (options.StartsDragOnTouchBegan)
             {
-                // Begun here as a touch on this cell would be. Clearing keeps the line from branching
-                // and stranding its cells; the cell of origin keeps it from running on past its
-                // partner; its colour makes the move and the highlight, and the baseline the sound.
-                BeginAt(hit, point);
-                return;
+                // Taken up as a touch on this cell would be, but with the previous touch's colour:
+                // clearing keeps the line from branching and stranding its cells, this cell as the
+                // origin keeps it from running on past its partner, and the baseline is the lines
+                // joined now, so the sound at the lift means a line was joined.
+                OriginalNumber = k;
+                LineCountsForSound = checkLineCompleted();
             }
-            ClearLineFrom(k);
             startObject = cell;
             startValue = c;
             startNumber = k;

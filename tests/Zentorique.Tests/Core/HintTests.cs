@@ -25,6 +25,18 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void A_hint_along_a_line_that_touches_itself_stops_instead_of_circling_for_ever()
+    {
+        // A's cells 1, 2, 6 and 7 form a ring: right, left, down, up leads 0, 1, 2, 7, 6, 1, 2, …
+        using var play = BoardPlay.Level("AaaBb" + "BaaCb" + "bbbCb" + "bbbbb" + "bbbbA");
+
+        play.Board.CompletedAllLines(0);
+        play.Host.Step(2);
+
+        Assert.InRange(play.Segments().Count, 1, 25);
+    }
+
+    [Fact]
     public void The_last_hint_leaves_x0_and_the_next_offer_is_a_video()
     {
         using var play = BoardPlay.Level(Columns5, before: s => s.hints = 1);

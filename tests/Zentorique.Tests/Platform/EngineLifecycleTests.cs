@@ -6,11 +6,11 @@ using Zentorique.Platform.Headless;
 namespace Zentorique.Tests.Platform;
 
 /// <summary>Engine promises that only show on less travelled paths: late destroys and clones of live objects.</summary>
-public sealed class EngineConformanceTests : IDisposable
+public sealed class EngineLifecycleTests : IDisposable
 {
     private readonly HeadlessHost _host;
 
-    public EngineConformanceTests()
+    public EngineLifecycleTests()
     {
         var scenes = new SceneCatalog()
             .Add("One", w =>

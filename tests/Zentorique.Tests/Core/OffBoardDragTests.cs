@@ -5,10 +5,10 @@ namespace Zentorique.Tests.Core;
 
 /// <summary>
 /// A drag that begins beside the board takes up the first non-empty cell it enters as a touch
-/// beginning there would: nothing of the previous touch may decide where its line ends, whether it
-/// counts as a move, or whether it sounds.
+/// beginning there would, keeping only the previous touch's colour: the previous touch may not
+/// decide where its line ends or whether it sounds.
 /// </summary>
-public sealed class ConformanceTests
+public sealed class OffBoardDragTests
 {
     public static TheoryData<int[]> EarlierTouchesFromThePartner => new()
     {
@@ -35,7 +35,7 @@ public sealed class ConformanceTests
     }
 
     [Fact]
-    public void A_drag_from_beside_the_board_in_another_colour_is_a_move_and_highlights_its_own_line()
+    public void A_drag_from_beside_the_board_keeps_the_colour_of_the_previous_touch()
     {
         using var play = BoardPlay.Level(Columns5);
         play.Drag(0, 5, 10, 15, 20);
@@ -44,9 +44,9 @@ public sealed class ConformanceTests
         play.Move(1, 6, 11, 16, 21);
         play.Release(21);
 
-        Assert.Equal(2, play.Board.Moves);
-        Assert.Equal('B', play.Board.currentColor);
-        Assert.All(new[] { 1, 6, 11, 16, 21 }, k => Assert.Equal("HighlightSquareB", Sprite(play, k)));
+        Assert.Equal("2/5", play.Board.Linestext.text);
+        Assert.Equal(1, play.Board.Moves);
+        Assert.Equal('A', play.Board.currentColor);
     }
 
     public static TheoryData<int[], int[], bool> SoundsOfTouchesFromBesideTheBoard => new()

@@ -26,31 +26,18 @@ public sealed partial class World
     {
         backToFront.Clear();
         _uiScratch.Clear();
+        // Roots by layer; objects are kept in creation order, so inserting after equals keeps that order within a layer.
         foreach (var o in _objects)
-            if (o.parent == null && o.rect.HasValue && o.activeSelf && !o.IsRemoved)
-                _uiScratch.Add(o);
-        // Stable by layer, creation order within a layer (objects are kept in creation order).
-        for (int layer = MinLayer(); layer != int.MaxValue; layer = NextLayer(layer))
-            foreach (var root in _uiScratch)
-                if (root.uiLayer == layer)
-                    AddShown(root, backToFront);
-    }
-
-    private int MinLayer()
-    {
-        int min = int.MaxValue;
+        {
+            if (o.parent != null || !o.rect.HasValue || !o.activeSelf || o.IsRemoved)
+                continue;
+            int at = _uiScratch.Count;
+            while (at > 0 && _uiScratch[at - 1].uiLayer > o.uiLayer)
+                at--;
+            _uiScratch.Insert(at, o);
+        }
         foreach (var root in _uiScratch)
-            min = Math.Min(min, root.uiLayer);
-        return min;
-    }
-
-    private int NextLayer(int after)
-    {
-        int next = int.MaxValue;
-        foreach (var root in _uiScratch)
-            if (root.uiLayer > after)
-                next = Math.Min(next, root.uiLayer);
-        return next;
+            AddShown(root, backToFront);
     }
 
     private static void AddShown(GameObject o, List<GameObject> into)

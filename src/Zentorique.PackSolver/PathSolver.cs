@@ -17,6 +17,7 @@ public sealed class PathSolver
 {
     public const int MaxColours = 16;
 
+    private readonly BoardGeometry geometry;
     private readonly int n;
     private readonly int[] nb;
     private readonly int maxDepth;
@@ -42,7 +43,7 @@ public sealed class PathSolver
 
     public PathSolver(int side)
     {
-        var geometry = BoardGeometry.For(side);
+        geometry = BoardGeometry.For(side);
         Side = side;
         n = geometry.Cells;
         nb = geometry.Neighbours;
@@ -386,20 +387,12 @@ public sealed class PathSolver
         {
             int bit = 1 << c;
             if ((done[d] & bit) != 0 || (served & bit) != 0) continue;
-            if (!BoardAdjacent(heads[headBase + c * 2], heads[headBase + c * 2 + 1]))
+            if (!geometry.Adjacent(heads[headBase + c * 2], heads[headBase + c * 2 + 1]))
                 return false;
             Join(d, c);
             changed = true;
         }
         return true;
-    }
-
-    private bool BoardAdjacent(int a, int b)
-    {
-        for (int i = 0; i < 4; i++)
-            if (nb[a * 4 + i] == b)
-                return true;
-        return false;
     }
 
     private void Extend(int d, int c, int s, int cell)

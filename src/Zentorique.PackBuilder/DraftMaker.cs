@@ -38,7 +38,7 @@ internal static class DraftMaker
     /// <summary>Every way to move an endpoint of one line onto the neighbouring end of another.</summary>
     private static IEnumerable<string> HandOverEdits(string level)
     {
-        var geometry = BoardGeometry.For(BoardGeometry.SideOf(level.Length));
+        var geometry = BoardGeometry.ForLevel(level);
         var lines = LinePaths.Of(level);
         foreach (var (giver, givenPath) in lines)
         {
@@ -67,7 +67,7 @@ internal static class DraftMaker
     /// <summary>Every way to cut an end cell off a line and leave it in a colour none of its neighbours has.</summary>
     private static IEnumerable<string> StrayEdits(string level)
     {
-        var geometry = BoardGeometry.For(BoardGeometry.SideOf(level.Length));
+        var geometry = BoardGeometry.ForLevel(level);
         var lines = LinePaths.Of(level);
         foreach (var (letter, path) in lines)
         {

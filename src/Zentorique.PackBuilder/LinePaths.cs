@@ -7,7 +7,7 @@ internal static class LinePaths
 {
     public static Dictionary<char, List<int>> Of(string level)
     {
-        var geometry = BoardGeometry.For(BoardGeometry.SideOf(level.Length));
+        var geometry = BoardGeometry.ForLevel(level);
         var lines = new Dictionary<char, List<int>>();
         for (int k = 0; k < level.Length; k++)
         {

@@ -40,6 +40,15 @@ public sealed class BoardGeometry
         return Cache[side]!;
     }
 
+    /// <summary>The geometry of a level string's board; refuses a string whose length is no square of 2..9.</summary>
+    public static BoardGeometry ForLevel(string level)
+    {
+        int side = SideOf(level.Length);
+        if (side < 0)
+            throw new ArgumentException($"a level of {level.Length} cells is not square", nameof(level));
+        return For(side);
+    }
+
     /// <summary>The side of a level string of this length, or -1 when the length is no square of 2..9.</summary>
     public static int SideOf(int length)
     {

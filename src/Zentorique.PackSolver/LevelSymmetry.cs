@@ -28,7 +28,7 @@ public static class LevelSymmetry
 
     public static string Transform(string level, int t)
     {
-        int side = SideOf(level);
+        int side = BoardGeometry.ForLevel(level).Side;
         var text = new char[level.Length];
         for (int row = 0; row < side; row++)
             for (int column = 0; column < side; column++)
@@ -77,13 +77,5 @@ public static class LevelSymmetry
                 best = candidate;
         }
         return best!;
-    }
-
-    private static int SideOf(string level)
-    {
-        int side = BoardGeometry.SideOf(level.Length);
-        if (side < 0)
-            throw new ArgumentException($"a level of {level.Length} cells is not square", nameof(level));
-        return side;
     }
 }

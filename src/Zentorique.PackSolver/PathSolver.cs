@@ -60,13 +60,8 @@ public sealed class PathSolver
     }
 
     /// <summary>Solves a level string of any length that is a square of 2..9.</summary>
-    public static SolveResult Solve(string level, int limit = 2)
-    {
-        int side = BoardGeometry.SideOf(level.Length);
-        if (side < 0)
-            throw new ArgumentException($"a level of {level.Length} cells is not square", nameof(level));
-        return new PathSolver(side).Run(level, limit);
-    }
+    public static SolveResult Solve(string level, int limit = 2) =>
+        new PathSolver(BoardGeometry.ForLevel(level).Side).Run(level, limit);
 
     /// <summary>
     /// Counts the solutions of a board, stopping at <paramref name="limit"/>. Upper-case letters A..P are

@@ -14,11 +14,7 @@ internal static class DraftMaker
     public static string? Make(string level, DraftFlaw flaw, SplitMix64 rng)
     {
         var candidates = (flaw == DraftFlaw.StrayCell ? StrayEdits(level) : HandOverEdits(level)).ToList();
-        for (int i = candidates.Count - 1; i > 0; i--)
-        {
-            int j = rng.Below(i + 1);
-            (candidates[i], candidates[j]) = (candidates[j], candidates[i]);
-        }
+        rng.Shuffle(candidates);
         return candidates.FirstOrDefault(draft => Shows(draft, flaw));
     }
 

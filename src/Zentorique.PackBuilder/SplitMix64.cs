@@ -15,6 +15,16 @@ internal sealed class SplitMix64(ulong seed)
     /// <summary>True with the given chance in 1/1024ths.</summary>
     public bool Chance(int per1024) => Below(1024) < per1024;
 
+    /// <summary>Puts the items in a uniformly random order, in place (Fisher-Yates, from the back).</summary>
+    public void Shuffle<T>(IList<T> items)
+    {
+        for (int i = items.Count - 1; i > 0; i--)
+        {
+            int j = Below(i + 1);
+            (items[i], items[j]) = (items[j], items[i]);
+        }
+    }
+
     /// <summary>A seed for an independent stream, from a parent seed and a few labels.</summary>
     public static ulong Derive(ulong seed, params ReadOnlySpan<long> labels)
     {

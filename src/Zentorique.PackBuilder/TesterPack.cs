@@ -18,11 +18,7 @@ internal static class TesterPack
         ulong packSeed = SplitMix64.Derive(seed, PackLabel);
         var rng = new SplitMix64(packSeed);
         var sides = Enumerable.Range(0, Levels).Select(i => LevelLines.MinSide + i % 5).ToArray();
-        for (int i = sides.Length - 1; i > 0; i--)
-        {
-            int j = rng.Below(i + 1);
-            (sides[i], sides[j]) = (sides[j], sides[i]);
-        }
+        rng.Shuffle(sides);
         var requests = sides.Take(count)
             .Select(side => new LevelRequest(side, LevelLines.For(side)[rng.Below(LevelLines.LevelsPerPack)], EveryRowHasRoom))
             .ToList();

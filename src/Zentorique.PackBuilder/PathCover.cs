@@ -29,9 +29,7 @@ internal sealed class PathCover
         }
     }
 
-    public int Side => geometry.Side;
     public int Count => paths.Count;
-    public IReadOnlyList<IReadOnlyList<int>> Paths => paths;
 
     public int ShortestLength()
     {

@@ -1,16 +1,4 @@
 namespace Zentorique.PackSolver;
 
-public enum LevelFaultKind
-{
-    NotSquare,
-    BadCharacter,
-    EmptyCell,
-    EndpointCount,
-    LineBroken,
-    StrayCell,
-    TouchesItself,
-    TooShort,
-}
-
 /// <summary>The first thing wrong with a solved level string, with a line that says where.</summary>
 public sealed record LevelFault(LevelFaultKind Kind, string Message);

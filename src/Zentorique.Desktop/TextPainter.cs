@@ -32,8 +32,6 @@ internal sealed unsafe class TextPainter : IDisposable
         _capMiddle = (capital.Info.OffsetY + capital.Box.Height / 2f) / font.BaseSize;
     }
 
-    public bool UsesSystemFont => _ownsFont;
-
     /// <summary>Rasterises the glyphs of a font file; needs no window, so it may run beside the window's opening.</summary>
     public static FontAtlas? Prepare(string? path) => path == null ? null : FontAtlas.Rasterise(path, BaseSize, Codepoints);
 

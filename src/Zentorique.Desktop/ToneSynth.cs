@@ -11,10 +11,10 @@ public static class ToneSynth
     private const float ReleaseSeconds = 0.04f;
     private const float Overtone = 0.18f;
 
-    public static short[] Render(SoundClip clip, int sampleRate = SampleRate)
+    public static short[] Render(SoundClip clip)
     {
         float seconds = MathF.Max(0, clip.Seconds);
-        int count = (int)MathF.Round(seconds * sampleRate);
+        int count = (int)MathF.Round(seconds * SampleRate);
         var samples = new short[count];
         if (count == 0)
             return samples;
@@ -25,10 +25,10 @@ public static class ToneSynth
         double phase = 0;
         for (int i = 0; i < count; i++)
         {
-            float t = (float)i / sampleRate;
+            float t = (float)i / SampleRate;
             float progress = (float)i / count;
             float frequency = start + (end - start) * progress;
-            phase += 2 * Math.PI * frequency / sampleRate;
+            phase += 2 * Math.PI * frequency / SampleRate;
             float wave = (MathF.Sin((float)phase) + Overtone * MathF.Sin(2 * (float)phase)) / (1 + Overtone);
             samples[i] = (short)(wave * Envelope(t, seconds) * volume * short.MaxValue);
         }

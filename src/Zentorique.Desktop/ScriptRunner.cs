@@ -110,7 +110,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
     private Vector2? CellPoint(World world, ScriptCommand command, int cell)
     {
         var square = world.Find("S" + cell);
-        var camera = world.Find("Main Camera")?.GetComponent<Camera>();
+        var camera = world.Find(RaylibRenderer.MainCameraName)?.GetComponent<Camera>();
         if (square == null || camera == null)
         {
             Fail(world, command, camera == null ? "no Main Camera" : $"no board cell {cell} (no object S{cell})");

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Platform.Headless;
@@ -43,8 +41,7 @@ public static class ClassicPlayBench
     private static HeadlessHost Open(string? dataFolder)
     {
         var host = new HeadlessHost(GameScenes.Catalog(), dataFolder);
-        host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
-        GameStartup.Boot(host.World, new StartupOptions(9, 1));
+        BenchGame.Boot9x9(host.World);
         Settings.control!.hints = 1_000_000;
         host.Step(10);
         return host;

@@ -1,4 +1,3 @@
-using Zentorique.Ads;
 using Zentorique.Desktop;
 using Zentorique.Platform;
 using Zentorique.Scenes;
@@ -28,8 +27,7 @@ public static class DrawnFrameBench
             var options = new DesktopOptions { Frames = WarmUpFrames + MeasuredFrames + 1 };
             new DesktopHost(options, data, script: null).Run(new DesktopGame(GameScenes.Catalog(), world =>
             {
-                world.Ads = new HouseAdService(world, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
-                GameStartup.Boot(world, new StartupOptions(9, 1));
+                BenchGame.Boot9x9(world);
                 world.Create("AllocationProbe").AddComponent(probe);
             }));
             Console.WriteLine($"drawn frame, 9x9 Game scene in a window: {probe.Allocated} bytes allocated over {MeasuredFrames} frames (target 0)");

@@ -9,8 +9,7 @@ public static class IdleFrameBench
     public static void Run()
     {
         using var host = new HeadlessHost(GameScenes.Catalog());
-        host.World.Ads = new Zentorique.Ads.HouseAdService(host.World, new Zentorique.Ads.HouseAdOptions { LoadDelay = TimeSpan.Zero });
-        GameStartup.Boot(host.World, new StartupOptions(9, 1));
+        BenchGame.Boot9x9(host.World);
         host.Step(600); // warm up, past the first hint-offer checks
 
         const int frames = 10_000;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Desktop;
 using Zentorique.Platform;
@@ -29,8 +28,7 @@ public static class RenderBench
             var options = new DesktopOptions { Frames = SettleFrames + MeasuredFrames + 40 };
             new DesktopHost(options, data, script: null).Run(new DesktopGame(GameScenes.Catalog(), world =>
             {
-                world.Ads = new HouseAdService(world, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
-                GameStartup.Boot(world, new StartupOptions(9, 1));
+                BenchGame.Boot9x9(world);
                 world.Create("FrameClock").AddComponent(probe);
             }));
             Console.WriteLine($"9x9 board, every line drawn, {options.Width}x{options.Height} window: " +

@@ -1,6 +1,5 @@
 using Zentorique.Desktop;
 using Zentorique.Platform;
-using Zentorique.Scenes;
 
 namespace Zentorique.Bench;
 
@@ -15,27 +14,11 @@ public static class DrawnFrameBench
 
     public static void Run(string[] args)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("drawn: no DISPLAY; run under xvfb-run -a");
+        if (!WindowRun.HasDisplay("drawn"))
             return;
-        }
-        var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
-        try
-        {
-            var probe = new AllocationProbe();
-            var options = new DesktopOptions { Frames = WarmUpFrames + MeasuredFrames + 1 };
-            new DesktopHost(options, data, script: null).Run(new DesktopGame(GameScenes.Catalog(), world =>
-            {
-                BenchGame.Boot9x9(world);
-                world.Create("AllocationProbe").AddComponent(probe);
-            }));
-            Console.WriteLine($"drawn frame, 9x9 Game scene in a window: {probe.Allocated} bytes allocated over {MeasuredFrames} frames (target 0)");
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        var probe = new AllocationProbe();
+        WindowRun.Game9x9(new DesktopOptions { Frames = WarmUpFrames + MeasuredFrames + 1 }, probe);
+        Console.WriteLine($"drawn frame, 9x9 Game scene in a window: {probe.Allocated} bytes allocated over {MeasuredFrames} frames (target 0)");
     }
 
     /// <summary>Reads the main thread's allocation counter once a frame: from the end of the warm-up to the end.</summary>

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Zentorique.Core;
 using Zentorique.Desktop;
 using Zentorique.Platform;
-using Zentorique.Scenes;
 
 namespace Zentorique.Bench;
 
@@ -16,29 +15,14 @@ public static class RenderBench
 
     public static void Run(string[] args)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("render: no DISPLAY; run under xvfb-run -a");
+        if (!WindowRun.HasDisplay("render"))
             return;
-        }
-        var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
-        try
-        {
-            var probe = new FrameClock();
-            var options = new DesktopOptions { Frames = SettleFrames + MeasuredFrames + 40 };
-            new DesktopHost(options, data, script: null).Run(new DesktopGame(GameScenes.Catalog(), world =>
-            {
-                BenchGame.Boot9x9(world);
-                world.Create("FrameClock").AddComponent(probe);
-            }));
-            Console.WriteLine($"9x9 board, every line drawn, {options.Width}x{options.Height} window: " +
-                              $"median frame {probe.Median:F2} ms, 95th percentile {probe.P95:F2} ms " +
-                              $"(budget 16.7 ms), segments on the board: {probe.Segments}");
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        var probe = new FrameClock();
+        var options = new DesktopOptions { Frames = SettleFrames + MeasuredFrames + 40 };
+        WindowRun.Game9x9(options, probe);
+        Console.WriteLine($"9x9 board, every line drawn, {options.Width}x{options.Height} window: " +
+                          $"median frame {probe.Median:F2} ms, 95th percentile {probe.P95:F2} ms " +
+                          $"(budget 16.7 ms), segments on the board: {probe.Segments}");
     }
 
     /// <summary>Draws every line by hints, takes the result panel away, then times whole frames.</summary>

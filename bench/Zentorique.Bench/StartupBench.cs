@@ -14,11 +14,8 @@ public static class StartupBench
     public static void Run(string[] args)
     {
         int runs = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DefaultRuns;
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("startup: no DISPLAY; run under xvfb-run -a");
+        if (!WindowRun.HasDisplay("startup"))
             return;
-        }
 
         var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
         try

@@ -1,0 +1,41 @@
+using Zentorique.Desktop;
+using Zentorique.Platform;
+using Zentorique.Scenes;
+
+namespace Zentorique.Bench;
+
+/// <summary>The benchmarks that need a real window: whether one can open, and the 9x9 game run in one with a probe.</summary>
+public static class WindowRun
+{
+    /// <summary>False, after saying so, where there is no X display to open a window on.</summary>
+    public static bool HasDisplay(string bench)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine($"{bench}: no DISPLAY; run under xvfb-run -a");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Runs <see cref="BenchGame.Boot9x9"/> in the desktop host for the options' frames, with the probe on an
+    /// object of its own, over a data folder that is thrown away afterwards.
+    /// </summary>
+    public static void Game9x9(DesktopOptions options, Behaviour probe)
+    {
+        var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
+        try
+        {
+            new DesktopHost(options, data, script: null).Run(new DesktopGame(GameScenes.Catalog(), world =>
+            {
+                BenchGame.Boot9x9(world);
+                world.Create(probe.GetType().Name).AddComponent(probe);
+            }));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

@@ -59,12 +59,12 @@ public static class ClassicPlayBench
         {
             host.Press(points[0]);
             for (int i = 1; i < points.Length - 1; i++)
-                samples.Add(Time(() => host.Move(points[i])));
+                samples.Add(Measure.Microseconds(() => host.Move(points[i])));
             for (int i = points.Length - 3; i >= 0; i--)
                 host.Move(points[i]);
             host.Release(points[0]);
         }
-        Console.WriteLine($"drag step onto a new cell, 9x9: median {Median(samples):F2} us over {samples.Count} steps (target < 20 us)");
+        Console.WriteLine($"drag step onto a new cell, 9x9: median {Measure.Median(samples):F2} us over {samples.Count} steps (target < 20 us)");
     }
 
     private static void Hint(HeadlessHost host, string where)
@@ -83,15 +83,15 @@ public static class ClassicPlayBench
         for (int round = 0; round < 500; round++)
         {
             ClearBoard(host, board);
-            samples.Add(Time(() =>
+            samples.Add(Measure.Microseconds(() =>
             {
                 host.Tap(HintButton);
                 host.Step();
             }));
-            saves.Add(Time(() => Settings.control!.Save()));
+            saves.Add(Measure.Microseconds(() => Settings.control!.Save()));
         }
-        Console.WriteLine($"whole hint, 9x9 (both frames), {where}: median {Median(samples):F2} us over {samples.Count} hints (target < 100 us)");
-        Console.WriteLine($"  one save of the settings there: median {Median(saves):F2} us");
+        Console.WriteLine($"whole hint, 9x9 (both frames), {where}: median {Measure.Median(samples):F2} us over {samples.Count} hints (target < 100 us)");
+        Console.WriteLine($"  one save of the settings there: median {Measure.Median(saves):F2} us");
     }
 
     /// <summary>Takes every line away, as touches on the endpoints would, and lets the removals happen.</summary>
@@ -128,19 +128,5 @@ public static class ClassicPlayBench
                 best = [.. path];
         }
         return best;
-    }
-
-    private static double Time(Action action)
-    {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        action();
-        return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-    }
-
-    private static double Median(List<double> samples)
-    {
-        var sorted = samples.ToArray();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
     }
 }

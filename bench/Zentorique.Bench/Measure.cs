@@ -11,11 +11,23 @@ public static class Measure
         for (int i = 0; i < runs; i++)
         {
             beforeEach?.Invoke();
-            long start = Stopwatch.GetTimestamp();
-            once();
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            samples[i] = Microseconds(once);
         }
-        Array.Sort(samples);
-        return samples[runs / 2];
+        return Median(samples);
+    }
+
+    public static double Microseconds(Action once)
+    {
+        long start = Stopwatch.GetTimestamp();
+        once();
+        return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+    }
+
+    /// <summary>The middle sample; of an even count, the upper of the two in the middle.</summary>
+    public static double Median(IEnumerable<double> samples)
+    {
+        var sorted = samples.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 }

@@ -12,18 +12,18 @@ var benches = new Dictionary<string, Action<string[]>>
     ["render"] = RenderBench.Run,
 };
 
+if (args is ["all", ..])
+{
+    foreach (var (name, run) in benches)
+    {
+        Console.WriteLine($"== {name}");
+        run([]);
+    }
+    return 0;
+}
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {
     Console.Error.WriteLine("usage: Zentorique.Bench <" + string.Join("|", benches.Keys) + "|all>");
-    if (args.Length > 0 && args[0] == "all")
-    {
-        foreach (var (name, run) in benches)
-        {
-            Console.WriteLine($"== {name}");
-            run([]);
-        }
-        return 0;
-    }
     return 2;
 }
 bench(args[1..]);

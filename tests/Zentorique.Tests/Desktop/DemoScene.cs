@@ -121,27 +121,3 @@ public static class DemoScene
         return o;
     }
 }
-
-public sealed class ClickCounter : Behaviour
-{
-    public int Count;
-}
-
-/// <summary>What the game saw of the first touch, frame by frame.</summary>
-public sealed class TouchLog : Behaviour
-{
-    public readonly List<string> Frames = [];
-
-    protected internal override void Update()
-    {
-        if (Input.touchCount == 0)
-        {
-            Frames.Add("-");
-            return;
-        }
-        var touch = Input.GetTouch(0);
-        var point = World.Find("Main Camera")!.GetComponent<Camera>()!.ScreenToWorldPoint(new Vector3(touch.position, 0));
-        var hit = World.Raycast(new Vector2(point.X, point.Y), Vector2.Zero);
-        Frames.Add($"{touch.phase}@{hit?.name ?? "?"}");
-    }
-}

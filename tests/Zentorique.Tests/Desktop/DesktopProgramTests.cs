@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorique.Core;
+using Zentorique.PackBuilder;
 using Zentorique.Platform;
 using Zentorique.Platform.Headless;
 using Zentorique.Scenes;
@@ -24,7 +25,8 @@ public class DesktopProgramTests : IDisposable
     {
         string solution = LevelPack.FindLevelString(LevelPack.SplitLines(new EmbeddedTextResources().Load(LevelPack.ResourceName(Side))!), Level)!;
         var (cells, card, cardColor) = Layout();
-        var lines = Lines(solution);
+        // Every colour's solved path, from its first endpoint in reading order to its partner.
+        var lines = LinePaths.Of(solution).Values.OrderBy(path => path[0]).ToList();
         var first = lines[0];
         int empty = Enumerable.Range(0, Side * Side).First(k => !char.IsUpper(solution[k]) && !first.Contains(k));
 
@@ -85,41 +87,5 @@ public class DesktopProgramTests : IDisposable
         // Near the top-left corner, inside the rounding, clear of the centred texts.
         var inside = host.World.CanvasToScreen(new Vector2(rect.X + 0.06f * rect.W, rect.Y + 0.06f * rect.H));
         return (cells, inside, card.GetComponent<Image>()!.color);
-    }
-
-    /// <summary>Every colour's solved path, from its first endpoint through its path cells to its partner.</summary>
-    private static List<List<int>> Lines(string solution)
-    {
-        var lines = new List<List<int>>();
-        var seen = new HashSet<char>();
-        for (int k = 0; k < solution.Length; k++)
-            if (char.IsUpper(solution[k]) && seen.Add(solution[k]))
-                lines.Add(PathFrom(solution, k));
-        return lines;
-    }
-
-    private static List<int> PathFrom(string solution, int start)
-    {
-        char letter = char.ToLowerInvariant(solution[start]);
-        var path = new List<int> { start };
-        for (int at = start; ;)
-        {
-            int next = Neighbours(at).FirstOrDefault(n => !path.Contains(n) && char.ToLowerInvariant(solution[n]) == letter, -1);
-            if (next < 0)
-                return path;
-            path.Add(next);
-            at = next;
-            if (char.IsUpper(solution[next]))
-                return path;
-        }
-    }
-
-    private static IEnumerable<int> Neighbours(int k)
-    {
-        int row = k / Side, column = k % Side;
-        if (row > 0) yield return k - Side;
-        if (row < Side - 1) yield return k + Side;
-        if (column > 0) yield return k - 1;
-        if (column < Side - 1) yield return k + 1;
     }
 }

@@ -13,8 +13,6 @@ public sealed class ScriptedDesktopInput(IInput device) : IInput
     private Key _queuedKey;
     private Touch? _current;
     private Key _key;
-    private bool _held;
-    private Vector2 _heldAt;
 
     public bool Scripting { get; set; } = true;
 
@@ -27,17 +25,10 @@ public sealed class ScriptedDesktopInput(IInput device) : IInput
         device.Sample();
         _key = _queuedKey;
         _queuedKey = Key.None;
-        if (_queued is { } next)
-        {
-            _current = next;
-            _held = next.phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
-            _heldAt = next.position;
-            _queued = null;
-        }
-        else
-        {
-            _current = _held ? new Touch(TouchPhase.Stationary, _heldAt) : null;
-        }
+        _current = _queued ?? (_current is { phase: TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary } held
+            ? new Touch(TouchPhase.Stationary, held.position)
+            : null);
+        _queued = null;
     }
 
     public int touchCount => Scripting ? (_current.HasValue ? 1 : 0) : device.touchCount;

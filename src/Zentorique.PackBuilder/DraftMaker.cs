@@ -36,25 +36,20 @@ internal static class DraftMaker
     {
         var geometry = BoardGeometry.ForLevel(level);
         var lines = LinePaths.Of(level);
-        foreach (var (giver, givenPath) in lines)
+        foreach (var (giver, moved, shortened) in CuttableEnds(lines))
         {
-            if (givenPath.Count < 4) continue;
-            foreach (bool fromStart in new[] { true, false })
+            foreach (var (taker, takerPath) in lines)
             {
-                int moved = fromStart ? givenPath[0] : givenPath[^1];
-                foreach (var (taker, takerPath) in lines)
+                if (taker == giver) continue;
+                foreach (bool atStart in new[] { true, false })
                 {
-                    if (taker == giver) continue;
-                    foreach (bool atStart in new[] { true, false })
+                    if (!geometry.Adjacent(moved, atStart ? takerPath[0] : takerPath[^1])) continue;
+                    var edited = new Dictionary<char, List<int>>(lines)
                     {
-                        if (!geometry.Adjacent(moved, atStart ? takerPath[0] : takerPath[^1])) continue;
-                        var edited = new Dictionary<char, List<int>>(lines)
-                        {
-                            [giver] = fromStart ? givenPath[1..] : givenPath[..^1],
-                            [taker] = atStart ? [moved, .. takerPath] : [.. takerPath, moved],
-                        };
-                        yield return LinePaths.Draw(level.Length, edited);
-                    }
+                        [giver] = shortened,
+                        [taker] = atStart ? [moved, .. takerPath] : [.. takerPath, moved],
+                    };
+                    yield return LinePaths.Draw(level.Length, edited);
                 }
             }
         }
@@ -65,22 +60,31 @@ internal static class DraftMaker
     {
         var geometry = BoardGeometry.ForLevel(level);
         var lines = LinePaths.Of(level);
+        foreach (var (letter, cut, shortened) in CuttableEnds(lines))
+        {
+            var edited = new Dictionary<char, List<int>>(lines) { [letter] = shortened };
+            foreach (char other in lines.Keys)
+            {
+                if (other == letter) continue;
+                if (geometry.NeighboursOf(cut).Any(y => char.ToUpperInvariant(level[y]) == other)) continue;
+                var text = level.ToCharArray();
+                text[cut] = char.ToLowerInvariant(other);
+                yield return LinePaths.Draw(level.Length, edited, text);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Both ends of every line that keeps three cells or more without one: the line's letter, the end
+    /// cell, and the line without it. The first endpoint's end comes first.
+    /// </summary>
+    private static IEnumerable<(char Letter, int End, List<int> Shortened)> CuttableEnds(Dictionary<char, List<int>> lines)
+    {
         foreach (var (letter, path) in lines)
         {
             if (path.Count < 4) continue;
-            foreach (bool fromStart in new[] { true, false })
-            {
-                int cut = fromStart ? path[0] : path[^1];
-                var edited = new Dictionary<char, List<int>>(lines) { [letter] = fromStart ? path[1..] : path[..^1] };
-                foreach (char other in lines.Keys)
-                {
-                    if (other == letter) continue;
-                    if (geometry.NeighboursOf(cut).Any(y => char.ToUpperInvariant(level[y]) == other)) continue;
-                    var text = level.ToCharArray();
-                    text[cut] = char.ToLowerInvariant(other);
-                    yield return LinePaths.Draw(level.Length, edited, text);
-                }
-            }
+            yield return (letter, path[0], path[1..]);
+            yield return (letter, path[^1], path[..^1]);
         }
     }
 }

@@ -90,37 +90,21 @@ public sealed class Settings : Behaviour
     public void Save() => File.Save(ToLinkData());
 
     /// <summary>The move records of a board side (5..9).</summary>
-    public int[] LevelBestMoves(int side) => side switch
-    {
-        5 => levelBestMoves5x5,
-        6 => levelBestMoves6x6,
-        7 => levelBestMoves7x7,
-        8 => levelBestMoves8x8,
-        9 => levelBestMoves9x9,
-        _ => throw new ArgumentOutOfRangeException(nameof(side), side, "board side must be 5..9"),
-    };
+    public int[] LevelBestMoves(int side) =>
+        OfSide(side, levelBestMoves5x5, levelBestMoves6x6, levelBestMoves7x7, levelBestMoves8x8, levelBestMoves9x9);
 
     /// <summary>The line-count table of a board side (5..9).</summary>
-    public int[] LevelLinesOf(int side) => side switch
-    {
-        5 => levelLines5x5,
-        6 => levelLines6x6,
-        7 => levelLines7x7,
-        8 => levelLines8x8,
-        9 => levelLines9x9,
-        _ => throw new ArgumentOutOfRangeException(nameof(side), side, "board side must be 5..9"),
-    };
+    public int[] LevelLinesOf(int side) =>
+        OfSide(side, levelLines5x5, levelLines6x6, levelLines7x7, levelLines8x8, levelLines9x9);
 
     /// <summary>The time-trial records of a board side (5..9).</summary>
-    public int[] TimeTrailBest(int side) => side switch
-    {
-        5 => timeTrailBest5x5,
-        6 => timeTrailBest6x6,
-        7 => timeTrailBest7x7,
-        8 => timeTrailBest8x8,
-        9 => timeTrailBest9x9,
-        _ => throw new ArgumentOutOfRangeException(nameof(side), side, "board side must be 5..9"),
-    };
+    public int[] TimeTrailBest(int side) =>
+        OfSide(side, timeTrailBest5x5, timeTrailBest6x6, timeTrailBest7x7, timeTrailBest8x8, timeTrailBest9x9);
+
+    private static int[] OfSide(int side, params int[][] bySide) =>
+        side >= LevelLines.MinSide && side <= LevelLines.MaxSide
+            ? bySide[side - LevelLines.MinSide]
+            : throw new ArgumentOutOfRangeException(nameof(side), side, "board side must be 5..9");
 
     private void Apply(LinkData data)
     {

@@ -152,7 +152,7 @@ public abstract partial class BoardController
     {
         Settings.hints--;
         Settings.Save();
-        Hintstext.text = "x" + Settings.hints;
+        Hintstext.text = Settings.HintsText;
     }
 
     /// <summary>A rewarded video paid out: one more hint, saved at once.</summary>
@@ -160,7 +160,7 @@ public abstract partial class BoardController
     {
         Settings.hints++;
         Settings.Save();
-        Hintstext.text = "x" + Settings.hints;
+        Hintstext.text = Settings.HintsText;
     }
 
     public void ShowRewardedAD()

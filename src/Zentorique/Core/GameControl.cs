@@ -41,7 +41,7 @@ public sealed partial class GameControl : BoardController
 
         Dimensiontext.text = Dimension + "x" + Dimension;
         checkLevelCompleted();
-        Hintstext.text = "x" + Settings.hints;
+        Hintstext.text = Settings.HintsText;
         ShowStatusMark();
     }
 

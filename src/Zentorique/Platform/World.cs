@@ -17,6 +17,7 @@ public sealed partial class World
     private readonly List<GameObject> _destroyed = [];
     private readonly List<Behaviour> _awakeQueue = [];
     private readonly ConcurrentQueue<Action> _notifications = new();
+    private readonly List<Action> _atShutdown = [];
     private long _nextId;
     private int _building;
     private string? _pendingScene;
@@ -148,9 +149,16 @@ public sealed partial class World
     /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
     public void Post(Action notification) => _notifications.Enqueue(notification);
 
-    /// <summary>Ends the world: every object goes, survivors too.</summary>
+    /// <summary>Runs when the world ends, before its objects go: for work that must finish, such as the last save.</summary>
+    public void AtShutdown(Action last) => _atShutdown.Add(last);
+
+    /// <summary>Ends the world: what must finish does (see <see cref="AtShutdown"/>), then every object goes, survivors too.</summary>
     public void Shutdown()
     {
+        var last = _atShutdown.ToArray();
+        _atShutdown.Clear();
+        foreach (var action in last)
+            action();
         RemoveAllBut(survivors: false);
         _pendingScene = null;
     }

@@ -1,15 +1,36 @@
 using Zentorique.Ads;
+using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
 
 namespace Zentorique.Scenes;
 
-/// <summary>The settings singleton and the ad controller, which the start scene holds and every load keeps.</summary>
+/// <summary>The notice, the settings singleton and the ad controller, which the start scene holds and every load keeps.</summary>
 public static class PersistentObjects
 {
+    // Above every scene's pop-ups, so a message is never hidden behind one.
+    private const int NoticeLayer = 5000;
+
     public static void AddTo(World world)
     {
+        // First, so the settings can already say on the first screen that a save was set aside.
+        AddNotice(world);
         world.Create("Settings").AddComponent<Settings>();
         world.Create("AdControl").AddComponent<AdControl>();
+    }
+
+    private static void AddNotice(World world)
+    {
+        var holder = world.Create("Notice");
+        var panel = UiKit.Panel(world, null, "NoticePanel", new UiRect(60, 1390, 960, 120), UiKit.Card, 30);
+        panel.uiLayer = NoticeLayer;
+        var message = UiKit.Label(world, panel, "NoticeText", new UiRect(90, 1395, 900, 110), "", 34);
+        panel.SetActive(false);
+        var notice = holder.AddComponent<Notice>();
+        notice.Panel = panel;
+        notice.Message = message;
+        // A tap puts it away, rather than leaving the player to wait under it.
+        panel.AddComponent<Button>().onClick.Add(notice.Hide);
+        world.DontDestroyOnLoad(panel);
     }
 }

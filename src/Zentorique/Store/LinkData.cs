@@ -6,26 +6,55 @@ namespace Zentorique.Store;
 /// </summary>
 public sealed class LinkData
 {
-    public int[] levelBestMoves5x5 = Filled(LinkDataLayout.LevelCount, -1);
-    public int[] levelBestMoves6x6 = Filled(LinkDataLayout.LevelCount, -1);
-    public int[] levelBestMoves7x7 = Filled(LinkDataLayout.LevelCount, -1);
-    public int[] levelBestMoves8x8 = Filled(LinkDataLayout.LevelCount, -1);
-    public int[] levelBestMoves9x9 = Filled(LinkDataLayout.LevelCount, -1);
-    public int[] timeTrailBest5x5 = new int[LinkDataLayout.TimeTrailMinutes];
-    public int[] timeTrailBest6x6 = new int[LinkDataLayout.TimeTrailMinutes];
-    public int[] timeTrailBest7x7 = new int[LinkDataLayout.TimeTrailMinutes];
-    public int[] timeTrailBest8x8 = new int[LinkDataLayout.TimeTrailMinutes];
-    public int[] timeTrailBest9x9 = new int[LinkDataLayout.TimeTrailMinutes];
-    public int[] limitedTimeBest = new int[LinkDataLayout.LimitedTimeCount];
-    public int hints = LinkDataLayout.StartingHints;
+    public int[] levelBestMoves5x5 = [], levelBestMoves6x6 = [], levelBestMoves7x7 = [], levelBestMoves8x8 = [], levelBestMoves9x9 = [];
+    public int[] timeTrailBest5x5 = [], timeTrailBest6x6 = [], timeTrailBest7x7 = [], timeTrailBest8x8 = [], timeTrailBest9x9 = [];
+    public int[] limitedTimeBest = [];
+    public int hints;
+
+    private LinkData() { }
 
     /// <summary>The progress of a first launch: no level solved, no record, five hints.</summary>
-    public static LinkData Fresh() => new();
-
-    private static int[] Filled(int length, int value)
+    public static LinkData Fresh()
     {
-        var array = new int[length];
-        Array.Fill(array, value);
-        return array;
+        var data = new LinkData();
+        foreach (var field in LinkDataLayout.Arrays)
+        {
+            var array = new int[field.Length];
+            Array.Fill(array, field.Fresh);
+            field.InRecord(data) = array;
+        }
+        LinkDataLayout.Hints.InRecord(data) = LinkDataLayout.Hints.Fresh;
+        return data;
     }
+
+    /// <summary>
+    /// Raises values no play can give (a hand-edited file) to the lowest the game can show, e.g. a
+    /// negative hint count to 0 and a move record below −1 to −1 (unsolved). Returns how many changed.
+    /// </summary>
+    public int MendOutOfRange()
+    {
+        int mended = 0;
+        foreach (var field in LinkDataLayout.Arrays)
+        {
+            if (field.Lowest is not { } lowest)
+                continue;
+            var values = field.InRecord(this);
+            for (int i = 0; i < values.Length; i++)
+                if (values[i] < lowest)
+                {
+                    values[i] = lowest;
+                    mended++;
+                }
+        }
+        ref int hintCount = ref LinkDataLayout.Hints.InRecord(this);
+        if (hintCount < LinkDataLayout.Hints.Lowest)
+        {
+            hintCount = LinkDataLayout.Hints.Lowest;
+            mended++;
+        }
+        return mended;
+    }
+
+    /// <summary>An empty record for a reader to fill field by field.</summary>
+    internal static LinkData Empty() => new();
 }

@@ -1,8 +1,8 @@
 namespace Zentorique.Store;
 
 /// <summary>
-/// The shape of the stored <see cref="LinkData"/> record, shared by the writer and the reader so
-/// that both agree on member names, order and array lengths.
+/// The twelve saved fields, listed once: the writer, the reader, a fresh record and the
+/// settings all walk this table, so a member's name, order, length and home cannot drift apart.
 /// </summary>
 internal static class LinkDataLayout
 {
@@ -11,54 +11,28 @@ internal static class LinkDataLayout
     public const int TimeTrailMinutes = 5;
     public const int LimitedTimeCount = 6;
     public const int StartingHints = 5;
-    public const string HintsMember = "hints";
 
-    /// <summary>The eleven array members in stream order; <see cref="HintsMember"/> follows them.</summary>
-    public static readonly IReadOnlyList<(string Name, int Length)> ArrayMembers =
+    /// <summary>The eleven array members in stream order; <see cref="Hints"/> follows them.</summary>
+    public static readonly IReadOnlyList<SavedArray> Arrays =
     [
-        ("levelBestMoves5x5", LevelCount),
-        ("levelBestMoves6x6", LevelCount),
-        ("levelBestMoves7x7", LevelCount),
-        ("levelBestMoves8x8", LevelCount),
-        ("levelBestMoves9x9", LevelCount),
-        ("timeTrailBest5x5", TimeTrailMinutes),
-        ("timeTrailBest6x6", TimeTrailMinutes),
-        ("timeTrailBest7x7", TimeTrailMinutes),
-        ("timeTrailBest8x8", TimeTrailMinutes),
-        ("timeTrailBest9x9", TimeTrailMinutes),
-        ("limitedTimeBest", LimitedTimeCount),
+        new("levelBestMoves5x5", LevelCount, -1, -1, d => ref d.levelBestMoves5x5, s => ref s.levelBestMoves5x5),
+        new("levelBestMoves6x6", LevelCount, -1, -1, d => ref d.levelBestMoves6x6, s => ref s.levelBestMoves6x6),
+        new("levelBestMoves7x7", LevelCount, -1, -1, d => ref d.levelBestMoves7x7, s => ref s.levelBestMoves7x7),
+        new("levelBestMoves8x8", LevelCount, -1, -1, d => ref d.levelBestMoves8x8, s => ref s.levelBestMoves8x8),
+        new("levelBestMoves9x9", LevelCount, -1, -1, d => ref d.levelBestMoves9x9, s => ref s.levelBestMoves9x9),
+        new("timeTrailBest5x5", TimeTrailMinutes, 0, 0, d => ref d.timeTrailBest5x5, s => ref s.timeTrailBest5x5),
+        new("timeTrailBest6x6", TimeTrailMinutes, 0, 0, d => ref d.timeTrailBest6x6, s => ref s.timeTrailBest6x6),
+        new("timeTrailBest7x7", TimeTrailMinutes, 0, 0, d => ref d.timeTrailBest7x7, s => ref s.timeTrailBest7x7),
+        new("timeTrailBest8x8", TimeTrailMinutes, 0, 0, d => ref d.timeTrailBest8x8, s => ref s.timeTrailBest8x8),
+        new("timeTrailBest9x9", TimeTrailMinutes, 0, 0, d => ref d.timeTrailBest9x9, s => ref s.timeTrailBest9x9),
+        new("limitedTimeBest", LimitedTimeCount, 0, null, d => ref d.limitedTimeBest, s => ref s.limitedTimeBest),
     ];
+
+    public static readonly SavedInt Hints = new("hints", StartingHints, 0, d => ref d.hints, s => ref s.hints);
+
+    /// <summary>Member names in stream order, the hint count last.</summary>
+    public static IEnumerable<string> MemberNames => Arrays.Select(a => a.Name).Append(Hints.Name);
 
     /// <summary>The array fields of <paramref name="data"/> in stream order.</summary>
-    public static int[][] ArraysOf(LinkData data) =>
-    [
-        data.levelBestMoves5x5,
-        data.levelBestMoves6x6,
-        data.levelBestMoves7x7,
-        data.levelBestMoves8x8,
-        data.levelBestMoves9x9,
-        data.timeTrailBest5x5,
-        data.timeTrailBest6x6,
-        data.timeTrailBest7x7,
-        data.timeTrailBest8x8,
-        data.timeTrailBest9x9,
-        data.limitedTimeBest,
-    ];
-
-    /// <summary>Builds a record from the arrays in stream order and the hint count.</summary>
-    public static LinkData FromMembers(IReadOnlyList<int[]> arrays, int hints) => new()
-    {
-        levelBestMoves5x5 = arrays[0],
-        levelBestMoves6x6 = arrays[1],
-        levelBestMoves7x7 = arrays[2],
-        levelBestMoves8x8 = arrays[3],
-        levelBestMoves9x9 = arrays[4],
-        timeTrailBest5x5 = arrays[5],
-        timeTrailBest6x6 = arrays[6],
-        timeTrailBest7x7 = arrays[7],
-        timeTrailBest8x8 = arrays[8],
-        timeTrailBest9x9 = arrays[9],
-        limitedTimeBest = arrays[10],
-        hints = hints,
-    };
+    public static int[][] ArraysOf(LinkData data) => [.. Arrays.Select(a => a.InRecord(data))];
 }

@@ -40,14 +40,22 @@ public static class LinkDataReader
         if (className != LinkDataLayout.ClassName)
             throw new InvalidSaveFileException($"root record is \"{className}\", not \"{LinkDataLayout.ClassName}\"");
 
-        var arrays = new List<int[]>(LinkDataLayout.ArrayMembers.Count);
-        foreach (var (name, length) in LinkDataLayout.ArrayMembers)
-            arrays.Add(ReadInt32Array(root, name, length));
-        var hints = root.GetInt32(RequireMember(root, LinkDataLayout.HintsMember));
-        return LinkDataLayout.FromMembers(arrays, hints);
+        var data = LinkData.Empty();
+        // Each member must be an array of its own: a re-pointed reference would load one
+        // side's records into another's.
+        var seen = new HashSet<SerializationRecordId>();
+        foreach (var field in LinkDataLayout.Arrays)
+        {
+            var record = ReadInt32Array(root, field.Name, field.Length);
+            if (!seen.Add(record.Id))
+                throw new InvalidSaveFileException($"member {field.Name} refers to an array another member already uses");
+            field.InRecord(data) = record.GetArray();
+        }
+        LinkDataLayout.Hints.InRecord(data) = root.GetInt32(RequireMember(root, LinkDataLayout.Hints.Name));
+        return data;
     }
 
-    private static int[] ReadInt32Array(ClassRecord root, string name, int expectedLength)
+    private static SZArrayRecord<int> ReadInt32Array(ClassRecord root, string name, int expectedLength)
     {
         var record = root.GetArrayRecord(RequireMember(root, name))
             ?? throw new InvalidSaveFileException($"member {name} is null");
@@ -55,8 +63,7 @@ public static class LinkDataReader
             throw new InvalidSaveFileException($"member {name} is not an array of Int32");
         if (ints.Length != expectedLength)
             throw new InvalidSaveFileException($"member {name} holds {ints.Length} entries, not {expectedLength}");
-        // A copy, so that no two fields can share one array even if the stream references one record twice.
-        return [.. ints.GetArray()];
+        return ints;
     }
 
     private static string RequireMember(ClassRecord root, string name) =>

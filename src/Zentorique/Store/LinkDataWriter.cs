@@ -33,8 +33,8 @@ public static class LinkDataWriter
     {
         ArgumentNullException.ThrowIfNull(stream);
         ArgumentNullException.ThrowIfNull(data);
+        var members = LinkDataLayout.Arrays;
         var arrays = LinkDataLayout.ArraysOf(data);
-        var members = LinkDataLayout.ArrayMembers;
         for (var i = 0; i < members.Count; i++)
         {
             var length = arrays[i]?.Length;
@@ -59,9 +59,8 @@ public static class LinkDataWriter
         writer.Write(RootId);
         writer.Write(LinkDataLayout.ClassName);
         writer.Write(members.Count + 1);
-        foreach (var (name, _) in members)
+        foreach (var name in LinkDataLayout.MemberNames)
             writer.Write(name);
-        writer.Write(LinkDataLayout.HintsMember);
         for (var i = 0; i < members.Count; i++)
             writer.Write(BinaryTypePrimitiveArray);
         writer.Write(BinaryTypePrimitive);
@@ -74,7 +73,7 @@ public static class LinkDataWriter
             writer.Write(MemberReference);
             writer.Write(FirstArrayId + i);
         }
-        writer.Write(data.hints);
+        writer.Write(LinkDataLayout.Hints.InRecord(data));
 
         for (var i = 0; i < arrays.Length; i++)
         {

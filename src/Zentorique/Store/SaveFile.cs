@@ -1,70 +1,137 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Zentorique.Platform;
 
 namespace Zentorique.Store;
 
 /// <summary>
 /// The save file on disk. A save never replaces the old file until the new one is complete on
-/// disk, and an unreadable file is kept beside the save under another name rather than lost.
+/// disk; a file whose content is malformed is kept beside the save under another name rather
+/// than lost; one that cannot be opened is left alone.
 /// </summary>
-public sealed class SaveFile
+public sealed partial class SaveFile
 {
+    /// <summary>A real save is under 3 KB; anything much larger is not one, and is refused before decoding.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     private readonly string path;
     private readonly ILog log;
+    private readonly Func<string, Stream> openForReading;
 
-    public SaveFile(string path, ILog log)
+    /// <param name="openForReading">Opens the save for reading; tests put a failing one here.</param>
+    public SaveFile(string path, ILog log, Func<string, Stream>? openForReading = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
         this.path = Path.GetFullPath(path);
         this.log = log;
+        this.openForReading = openForReading ?? NativeFiles.OpenForReading;
     }
 
     public string FilePath => path;
 
-    public bool Exists => File.Exists(path);
+    private string Folder => Path.GetDirectoryName(path)!;
+
+    /// <summary>Whether anything (a file, a folder, a device) stands at the save path.</summary>
+    public bool Exists => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>The record, or null when there is none or it could not be read (see <see cref="Load"/>).</summary>
+    public LinkData? TryLoad() => Load().Data;
 
     /// <summary>
-    /// Reads the save. Returns null when there is none, and also when it cannot be read: then it
-    /// is moved aside and the caller starts from the defaults and saves afresh.
+    /// Reads the save. Malformed content (and anything that is not a file of a sane size) is
+    /// moved aside; a file that cannot be opened or read is left where it is.
     /// </summary>
-    public LinkData? TryLoad()
+    public SaveLoad Load()
     {
         if (!Exists)
-            return null;
-        string reason;
+            return new SaveLoad(SaveLoadOutcome.NoFile);
+        if (Directory.Exists(path))
+            return MoveAside("a folder stands at the save path");
+        if (new FileInfo(path).Length > MaxBytes)
+            return MoveAside($"larger than {MaxBytes} bytes");
+
+        byte[] bytes;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return LinkDataReader.Read(stream);
+            bytes = ReadBounded();
         }
-        catch (InvalidSaveFileException e)
+        catch (FileNotFoundException)
         {
-            reason = e.Message;
+            return new SaveLoad(SaveLoadOutcome.NoFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            reason = $"{e.GetType().Name}: {e.Message}";
+            var reason = $"{e.GetType().Name}: {e.Message}";
+            log.Error($"Save file cannot be read, left as it is: {path}: {reason}");
+            return new SaveLoad(SaveLoadOutcome.CannotRead, Reason: reason);
         }
-        MoveAside(reason);
-        return null;
+        if (bytes.Length > MaxBytes)
+            return MoveAside($"larger than {MaxBytes} bytes");
+
+        try
+        {
+            using var stream = new MemoryStream(bytes, writable: false);
+            return new SaveLoad(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
+        }
+        catch (InvalidSaveFileException e)
+        {
+            return MoveAside(e.Message);
+        }
+    }
+
+    // At most one byte past the bound, so a device or a pipe that never ends cannot fill memory.
+    private byte[] ReadBounded()
+    {
+        using var stream = openForReading(path);
+        var buffer = new byte[MaxBytes + 1];
+        int total = 0, read;
+        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
+            total += read;
+        return buffer[..total];
     }
 
     /// <summary>Writes <paramref name="data"/> over the save; on failure logs it and returns false.</summary>
     public bool Save(LinkData data)
     {
+        byte[] bytes;
+        try
+        {
+            bytes = Serialise(data);
+        }
+        catch (ArgumentException e)
+        {
+            log.Error($"Save failed: {path}: {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+        return Write(bytes);
+    }
+
+    /// <summary>The bytes of a save of <paramref name="data"/>.</summary>
+    /// <exception cref="ArgumentException">A field has the wrong length, so the file could not be read back.</exception>
+    public static byte[] Serialise(LinkData data)
+    {
+        using var stream = new MemoryStream(4096);
+        LinkDataWriter.Write(stream, data);
+        return stream.ToArray();
+    }
+
+    /// <summary>Replaces the save with <paramref name="bytes"/>: a temporary file, flushed, renamed over the old one.</summary>
+    public bool Write(byte[] bytes)
+    {
         string? temp = null;
         try
         {
-            var folder = Path.GetDirectoryName(path)!;
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Folder);
             // A name of its own per save, so two writers never share a half-written file.
-            temp = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+            temp = Path.Combine(Folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                LinkDataWriter.Write(stream, data);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            NativeFiles.FlushFolder(Folder);
             return true;
         }
         catch (Exception e)
@@ -75,34 +142,68 @@ public sealed class SaveFile
         }
     }
 
-    private void MoveAside(string reason)
+    /// <summary>
+    /// Removes the temporary saves a killed game left behind. Only the holder of the data folder
+    /// may call it: another game's save in progress looks the same.
+    /// </summary>
+    public int RemoveLeftoverTemps()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        if (!Directory.Exists(Folder))
+            return 0;
+        var own = TempName();
+        int removed = 0;
+        foreach (var file in Directory.EnumerateFiles(Folder, Path.GetFileName(path) + ".*.tmp"))
+        {
+            if (!own.IsMatch(Path.GetFileName(file)[Path.GetFileName(path).Length..]))
+                continue;
+            if (TryDelete(file))
+                removed++;
+        }
+        if (removed > 0)
+            log.Info($"Removed leftover temporary saves: {removed}");
+        return removed;
+    }
+
+    [GeneratedRegex("^\\.[0-9a-f]{32}\\.tmp$")]
+    private static partial Regex TempName();
+
+    private SaveLoad MoveAside(string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         var target = $"{path}.unreadable-{stamp}";
         try
         {
             for (var n = 1; File.Exists(target) || Directory.Exists(target); n++)
                 target = $"{path}.unreadable-{stamp}-{n}";
-            File.Move(path, target, overwrite: false);
+            if (Directory.Exists(path))
+                Directory.Move(path, target);
+            else
+                File.Move(path, target, overwrite: false);
             log.Error($"Save file unreadable, moved to {target}: {reason}");
+            return new SaveLoad(SaveLoadOutcome.MovedAside, KeptFile: target, Reason: reason);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Save file unreadable, could not move it aside: {path}: {reason}; {e.GetType().Name}: {e.Message}");
+            // Still standing where the next save would go: writing over it could lose what it holds.
+            var why = $"{reason}; could not move it aside: {e.GetType().Name}: {e.Message}";
+            log.Error($"Save file unreadable, left as it is: {path}: {why}");
+            return new SaveLoad(SaveLoadOutcome.CannotRead, Reason: why);
         }
     }
 
-    private static void TryDelete(string? file)
+    private static bool TryDelete(string? file)
     {
         if (file is null)
-            return;
+            return false;
         try
         {
             File.Delete(file);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The failure that brought us here is already logged; a stray temp file does no harm.
+            return false;
         }
     }
 }

@@ -38,13 +38,18 @@ public sealed class Settings : Behaviour
     public int TimeTrailLevel;
     public int TimeTrailSolvedLevel;
 
-    private SaveFile? _saveFile;
+    /// <summary>The highest hint count the Hint button shows in full; more shows as this with a "+".</summary>
+    public const int MaxShownHints = 999;
 
-    private SaveFile File => _saveFile ??= new SaveFile(Path.Combine(World.DataFolder, SaveFileName), Log);
+    /// <summary>Opens the save for reading; null for the real file. Tests put a failing one here before the first scene.</summary>
+    public static Func<string, Stream>? OpenSaveForReading;
+
+    private ProgressStore? _store;
 
     protected internal override void Awake()
     {
-        if (control == null || !control.IsLiveIn(World))
+        bool first = control == null || !control.IsLiveIn(World);
+        if (first)
         {
             DontDestroyOnLoad(gameObject);
             control = this;
@@ -70,24 +75,50 @@ public sealed class Settings : Behaviour
         levelLines8x8 = LevelLines.For(8);
         levelLines9x9 = LevelLines.For(9);
 
+        if (first)
+        {
+            // Only the registered settings hold the data folder; the last save reaches the disk before the world ends.
+            _store = new ProgressStore(World, SaveFileName, OpenSaveForReading);
+            World.AtShutdown(_store.Dispose);
+        }
         Load();
     }
 
-    /// <summary>Reads the progress from the save file; with no usable file, starts fresh and saves.</summary>
+    /// <summary>
+    /// Reads the progress from the save file; with no usable file, starts fresh and saves (unless
+    /// the file could not be read, or another game holds the folder: then nothing is written).
+    /// </summary>
     public void Load()
     {
-        var saved = File.TryLoad();
-        if (saved == null)
+        var loaded = _store == null ? control!._store!.Reread() : _store.Open();
+        if (loaded.Data == null)
         {
             Apply(LinkData.Fresh());
             Save();
+            // Before the first frame, so the file is there from the start, as a first launch promises.
+            WaitForSaves();
             return;
         }
-        Apply(saved);
+        int mended = loaded.Data.MendOutOfRange();
+        if (mended > 0)
+            Log.Info($"Save file values out of range, played as the nearest sane value: {mended}");
+        Apply(loaded.Data);
     }
 
-    /// <summary>Writes the whole progress; a failed write is logged by the save file and play goes on.</summary>
-    public void Save() => File.Save(ToLinkData());
+    /// <summary>
+    /// Hands the whole progress to the writer thread and returns at once; a failed write is
+    /// logged and shown, and play goes on. Only the registered settings save.
+    /// </summary>
+    public void Save() => _store?.Save(ToLinkData());
+
+    /// <summary>Whether saves reach the save file in this run.</summary>
+    public bool CanSave => _store?.CanSave == true;
+
+    /// <summary>Blocks until every save made so far is on disk; leaving the game does this by itself.</summary>
+    public void WaitForSaves() => _store?.WaitForSaves();
+
+    /// <summary>The Hint button's count, short enough for the button whatever the count.</summary>
+    public string HintsText => "x" + (hints > MaxShownHints ? MaxShownHints + "+" : hints.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The move records of a board side (5..9).</summary>
     public int[] LevelBestMoves(int side) =>
@@ -108,33 +139,17 @@ public sealed class Settings : Behaviour
 
     private void Apply(LinkData data)
     {
-        levelBestMoves5x5 = data.levelBestMoves5x5;
-        levelBestMoves6x6 = data.levelBestMoves6x6;
-        levelBestMoves7x7 = data.levelBestMoves7x7;
-        levelBestMoves8x8 = data.levelBestMoves8x8;
-        levelBestMoves9x9 = data.levelBestMoves9x9;
-        timeTrailBest5x5 = data.timeTrailBest5x5;
-        timeTrailBest6x6 = data.timeTrailBest6x6;
-        timeTrailBest7x7 = data.timeTrailBest7x7;
-        timeTrailBest8x8 = data.timeTrailBest8x8;
-        timeTrailBest9x9 = data.timeTrailBest9x9;
-        limitedTimeBest = data.limitedTimeBest;
-        hints = data.hints;
+        foreach (var field in LinkDataLayout.Arrays)
+            field.InSettings(this) = field.InRecord(data);
+        LinkDataLayout.Hints.InSettings(this) = LinkDataLayout.Hints.InRecord(data);
     }
 
-    private LinkData ToLinkData() => new()
+    private LinkData ToLinkData()
     {
-        levelBestMoves5x5 = levelBestMoves5x5,
-        levelBestMoves6x6 = levelBestMoves6x6,
-        levelBestMoves7x7 = levelBestMoves7x7,
-        levelBestMoves8x8 = levelBestMoves8x8,
-        levelBestMoves9x9 = levelBestMoves9x9,
-        timeTrailBest5x5 = timeTrailBest5x5,
-        timeTrailBest6x6 = timeTrailBest6x6,
-        timeTrailBest7x7 = timeTrailBest7x7,
-        timeTrailBest8x8 = timeTrailBest8x8,
-        timeTrailBest9x9 = timeTrailBest9x9,
-        limitedTimeBest = limitedTimeBest,
-        hints = hints,
-    };
+        var data = LinkData.Empty();
+        foreach (var field in LinkDataLayout.Arrays)
+            field.InRecord(data) = field.InSettings(this);
+        LinkDataLayout.Hints.InRecord(data) = LinkDataLayout.Hints.InSettings(this);
+        return data;
+    }
 }

@@ -22,6 +22,7 @@ public sealed class RewardDeliveryTests
 
         Assert.Equal(before + 1, settings.hints);
         Assert.Equal("x" + (before + 1), host.World.Find("Hintstext")!.GetComponent<Text>()!.text);
+        settings.WaitForSaves();
         var saved = new SaveFile(Path.Combine(host.DataFolder, Settings.SaveFileName), host.Log).TryLoad()!;
         Assert.Equal(before + 1, saved.hints);
         Assert.NotNull(host.World.Find("Msg_VideoCompleted"));

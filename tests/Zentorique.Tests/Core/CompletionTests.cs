@@ -115,6 +115,7 @@ public sealed class CompletionTests
 
     private static int SavedRecord(BoardPlay play, int side, int level)
     {
+        play.Settings.WaitForSaves();
         var saved = new SaveFile(Path.Combine(play.Host.DataFolder, Settings.SaveFileName), new RecordingLog()).TryLoad()!;
         int[] records = side switch { 5 => saved.levelBestMoves5x5, _ => throw new ArgumentOutOfRangeException(nameof(side)) };
         return records[level - 1];

@@ -170,8 +170,11 @@ public sealed class HintTests
         Assert.Equal(5, play.Settings.hints);
     }
 
-    private static LinkData Saved(BoardPlay play) =>
-        new SaveFile(Path.Combine(play.Host.DataFolder, Settings.SaveFileName), new Zentorique.Platform.Headless.RecordingLog()).TryLoad()!;
+    private static LinkData Saved(BoardPlay play)
+    {
+        play.Settings.WaitForSaves();
+        return new SaveFile(Path.Combine(play.Host.DataFolder, Settings.SaveFileName), new Zentorique.Platform.Headless.RecordingLog()).TryLoad()!;
+    }
 
     private static string Column(string cells, int column) =>
         string.Concat(Enumerable.Range(0, 5).Select(r => cells[r * 5 + column]));

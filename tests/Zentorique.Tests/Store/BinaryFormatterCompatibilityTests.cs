@@ -39,14 +39,15 @@ public class BinaryFormatterCompatibilityTests
     }
 
     [Fact]
-    public void One_array_referenced_by_two_members_loads_as_two_arrays()
+    public void One_array_referenced_by_two_members_is_refused()
     {
+        // No writer of this record shares an array between members; a shared one would load one
+        // side's records into another's.
         var legacy = LinkDataSamples.ToLegacy(LinkDataSamples.Distinct());
         legacy.timeTrailBest6x6 = legacy.timeTrailBest5x5;
 
-        var loaded = LinkDataSamples.Read(LegacySerializer.Serialize(legacy));
+        var error = Assert.Throws<InvalidSaveFileException>(() => LinkDataSamples.Read(LegacySerializer.Serialize(legacy)));
 
-        Assert.Equal(loaded.timeTrailBest5x5, loaded.timeTrailBest6x6);
-        Assert.NotSame(loaded.timeTrailBest5x5, loaded.timeTrailBest6x6);
+        Assert.Contains("timeTrailBest6x6", error.Message);
     }
 }

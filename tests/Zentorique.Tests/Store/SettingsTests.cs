@@ -97,7 +97,7 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal(5, Settings.control!.hints);
         Assert.Single(host.Log.Errors);
-        var kept = Directory.GetFiles(_folder).Where(f => f != SavePath).ToList();
+        var kept = Directory.GetFiles(_folder).Where(f => f != SavePath && Path.GetFileName(f) != DataFolderLock.FileName).ToList();
         Assert.Single(kept);
         Assert.Equal([1, 2, 3, 4, 5], File.ReadAllBytes(kept[0]));
         Assert.True(File.Exists(SavePath));

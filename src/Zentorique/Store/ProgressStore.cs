@@ -1,0 +1,135 @@
+using Zentorique.FrontEnd;
+using Zentorique.Platform;
+
+namespace Zentorique.Store;
+
+/// <summary>
+/// Where the progress of one running game goes: its claim on the data folder, the save file and
+/// the writer thread. It decides whether saving is safe at all, and tells the player when
+/// progress is at risk.
+/// </summary>
+internal sealed class ProgressStore : IDisposable
+{
+    public const float StartNoticeSeconds = 6f;
+    public const float NoticeSeconds = 4f;
+
+    private readonly World _world;
+    private readonly SaveFile _file;
+    private DataFolderLock? _lock;
+    private SaveWriter? _writer;
+    private bool _failing;
+
+    public ProgressStore(World world, string saveFileName, Func<string, Stream>? openForReading = null)
+    {
+        _world = world;
+        _file = new SaveFile(Path.Combine(world.DataFolder, saveFileName), world.Log, openForReading);
+    }
+
+    /// <summary>False when another game holds the folder or the save could not be read: nothing is written then.</summary>
+    public bool CanSave => _writer != null;
+
+    /// <summary>Claims the data folder, clears what a killed game left, and reads the save.</summary>
+    public SaveLoad Open()
+    {
+        if (!Claim())
+            return _file.Exists && _file.Load() is { Outcome: SaveLoadOutcome.Loaded } theirs ? theirs : new SaveLoad(SaveLoadOutcome.NoFile);
+
+        _file.RemoveLeftoverTemps();
+        var loaded = _file.Load();
+        switch (loaded.Outcome)
+        {
+            case SaveLoadOutcome.MovedAside:
+                Tell($"Your save file could not be read. It is kept as {Path.GetFileName(loaded.KeptFile)} and the game starts afresh.",
+                    StartNoticeSeconds);
+                break;
+            case SaveLoadOutcome.CannotRead:
+                // It may hold good progress that we could not read this time: never write over it.
+                _writer?.Dispose();
+                _writer = null;
+                Tell("Your save file cannot be opened, so this game starts from the beginning and will not be saved.",
+                    StartNoticeSeconds);
+                break;
+        }
+        return loaded;
+    }
+
+    /// <summary>Reads the save again, without touching it (for a second settings object).</summary>
+    public SaveLoad Reread()
+    {
+        WaitForSaves();
+        return _file.Exists ? _file.Load() : new SaveLoad(SaveLoadOutcome.NoFile);
+    }
+
+    /// <summary>Serialises on the calling (game) thread and hands the bytes to the writer.</summary>
+    public void Save(LinkData data)
+    {
+        if (_writer == null)
+            return;
+        byte[] bytes;
+        try
+        {
+            bytes = SaveFile.Serialise(data);
+        }
+        catch (ArgumentException e)
+        {
+            _world.Log.Error($"Save failed: {_file.FilePath}: {e.Message}");
+            Written(false);
+            return;
+        }
+        _writer.Enqueue(bytes);
+    }
+
+    /// <summary>Blocks until the saves handed over so far are on disk.</summary>
+    public void WaitForSaves() => _writer?.WaitUntilIdle();
+
+    private bool Claim()
+    {
+        try
+        {
+            _lock = DataFolderLock.TryAcquire(Path.GetDirectoryName(_file.FilePath)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Error($"Data folder cannot be used: {e.GetType().Name}: {e.Message}");
+            Tell("The data folder cannot be used, so progress will not be saved.", StartNoticeSeconds);
+            return false;
+        }
+        if (_lock == null)
+        {
+            _world.Log.Error($"Zentorique is already running with the data folder {_world.DataFolder}; this game will not save.");
+            Tell("Zentorique is already running with this data folder, so progress in this window will not be saved.",
+                StartNoticeSeconds);
+            return false;
+        }
+        _writer = new SaveWriter(_file, ok => _world.Post(() => Written(ok)));
+        return true;
+    }
+
+    // Once per run of failures, and once when saving works again.
+    private void Written(bool ok)
+    {
+        if (!ok && !_failing)
+            Tell("Progress is not being saved: the save file cannot be written.", NoticeSeconds);
+        else if (ok && _failing)
+            Tell("Progress is being saved again.", NoticeSeconds);
+        _failing = !ok;
+    }
+
+    private void Tell(string text, float seconds)
+    {
+        var notice = Notice.control;
+        if (notice != null && notice.IsLiveIn(_world))
+            notice.Show(text, seconds);
+        else
+            _world.Log.Info("Notice: " + text);
+    }
+
+    /// <summary>Waits for the last save, then lets the folder go.</summary>
+    public void Dispose()
+    {
+        _writer?.Dispose();
+        _writer = null;
+        _lock?.Dispose();
+        _lock = null;
+    }
+}

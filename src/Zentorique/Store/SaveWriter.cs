@@ -1,0 +1,82 @@
+namespace Zentorique.Store;
+
+/// <summary>
+/// Writes saves on a thread of its own so no frame waits for the disk. Only the latest record
+/// waiting is written; an older one it replaces is never needed, since each save is whole.
+/// </summary>
+internal sealed class SaveWriter : IDisposable
+{
+    private readonly SaveFile _file;
+    private readonly Action<bool> _written;
+    private readonly Thread _thread;
+    private readonly object _gate = new();
+    private byte[]? _pending;
+    private bool _writing;
+    private bool _closing;
+
+    /// <param name="written">Called on the writer thread after each write, with whether it reached the disk.</param>
+    public SaveWriter(SaveFile file, Action<bool> written)
+    {
+        _file = file;
+        _written = written;
+        _thread = new Thread(Run) { IsBackground = true, Name = "Save writer" };
+        _thread.Start();
+    }
+
+    public void Enqueue(byte[] bytes)
+    {
+        lock (_gate)
+        {
+            if (_closing)
+                throw new ObjectDisposedException(nameof(SaveWriter));
+            _pending = bytes;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>Waits until every save handed over so far is on disk (or has failed).</summary>
+    public void WaitUntilIdle()
+    {
+        lock (_gate)
+        {
+            while (_pending != null || _writing)
+                Monitor.Wait(_gate);
+        }
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            byte[] bytes;
+            lock (_gate)
+            {
+                while (_pending == null && !_closing)
+                    Monitor.Wait(_gate);
+                if (_pending == null)
+                    return;
+                bytes = _pending;
+                _pending = null;
+                _writing = true;
+            }
+            // Reported before the writer counts as idle, so whoever waited for it also sees the outcome.
+            _written(_file.Write(bytes));
+            lock (_gate)
+            {
+                _writing = false;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    /// <summary>Writes what is still waiting, then ends the thread.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _closing = true;
+            Monitor.PulseAll(_gate);
+        }
+        _thread.Join();
+    }
+}

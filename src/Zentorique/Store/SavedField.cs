@@ -1,0 +1,16 @@
+namespace Zentorique.Store;
+
+/// <summary>Reaches one field of an object by reference, so a single table can read and set it.</summary>
+internal delegate ref T FieldRef<in TOwner, T>(TOwner owner);
+
+/// <summary>
+/// One saved array: its member name in the stream, its length, the value of a fresh entry, the
+/// lowest value the game can show (null: carried as it is), and where it lives in the record and
+/// in the settings.
+/// </summary>
+internal sealed record SavedArray(
+    string Name, int Length, int Fresh, int? Lowest, FieldRef<LinkData, int[]> InRecord, FieldRef<Settings, int[]> InSettings);
+
+/// <summary>The one saved number: the hint count.</summary>
+internal sealed record SavedInt(
+    string Name, int Fresh, int Lowest, FieldRef<LinkData, int> InRecord, FieldRef<Settings, int> InSettings);

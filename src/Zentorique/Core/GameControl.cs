@@ -51,13 +51,14 @@ public sealed partial class GameControl : BoardController
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
         var text = World.Resources.Load(LevelPack.ResourceName(side));
         leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
-        var levelString = LevelPack.FindLevelString(leveldatabyline, level);
-        if (levelString == null)
+        if (LevelPack.FindLevelString(leveldatabyline, level) is not { } levelString)
         {
-            // A broken install, not a player error: say so and leave the board empty and stopped.
-            Log.Error($"Level {level} of the {side}x{side} pack could not be found.");
-            Titletext.text = "Level not found";
-            isStop = true;
+            RefuseLevel(side, level, "no such level in the pack");
+            return;
+        }
+        if (LevelCheck.Problem(levelString) is { } problem)
+        {
+            RefuseLevel(side, level, problem);
             return;
         }
 
@@ -65,6 +66,15 @@ public sealed partial class GameControl : BoardController
         BuildBoard(squareDepth: -1, dotDepth: -3);
         SizeCamera();
         PlaySound(EnterLevelSound);
+    }
+
+    // A broken install, not a player error: say why, and leave the board empty and stopped.
+    private void RefuseLevel(int side, int level, string problem)
+    {
+        Log.Error($"Level {level} of the {side}x{side} pack could not be found: {problem}.");
+        Titletext.text = "Level not found";
+        Dimensiontext.text = problem;
+        isStop = true;
     }
 
     private void ShowStatusMark()

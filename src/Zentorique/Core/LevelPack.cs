@@ -9,17 +9,28 @@ public static class LevelPack
     public static string[] SplitLines(string text) => text.Split('\n');
 
     /// <summary>
-    /// The index of the header of level N: the first line containing "Level " + N. The search text
-    /// for 1 also stands in the headers of 10..19 and 100..120, but in an ascending pack the right
-    /// header always comes first. −1 when no line contains it.
+    /// The index of the header of level N: the first line holding "Level " + N where no digit
+    /// follows, so a pack that lacks level 5 does not open level 50 in its place. −1 when no line has it.
     /// </summary>
     public static int FindHeader(string[] lines, int level)
     {
         string search = "Level " + level;
         for (int i = 0; i < lines.Length; i++)
-            if (lines[i].Contains(search, StringComparison.Ordinal))
+            if (HoldsHeader(lines[i], search))
                 return i;
         return -1;
+    }
+
+    private static bool HoldsHeader(string line, string search)
+    {
+        for (int at = line.IndexOf(search, StringComparison.Ordinal); at >= 0;
+             at = line.IndexOf(search, at + 1, StringComparison.Ordinal))
+        {
+            int after = at + search.Length;
+            if (after == line.Length || !char.IsAsciiDigit(line[after]))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The level string of level N, or null when its header is missing or is the last line.</summary>

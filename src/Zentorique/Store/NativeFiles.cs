@@ -30,7 +30,14 @@ internal static partial class NativeFiles
                 ? new FileNotFoundException($"Could not find file '{path}'.", path)
                 : new IOException($"Could not open '{path}' (errno {errno}).");
         }
-        return new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, bufferSize: 0);
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        // Respect a program that holds the file exclusively, as a share-read open does on Windows.
+        if (flock(fd, LockShared | LockNonBlocking) != 0 && Marshal.GetLastPInvokeError() is 11 or 35)
+        {
+            handle.Dispose();
+            throw new IOException($"The file '{path}' is being used by another process.");
+        }
+        return new FileStream(handle, FileAccess.Read, bufferSize: 0);
     }
 
     /// <summary>Makes a rename in <paramref name="folder"/> durable where the system allows it; a no-op elsewhere.</summary>
@@ -47,6 +54,12 @@ internal static partial class NativeFiles
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags);
+
+    private const int LockShared = 1;
+    private const int LockNonBlocking = 4;
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int flock(int fd, int operation);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int fsync(int fd);

@@ -19,10 +19,10 @@ internal sealed class ProgressStore : IDisposable
     private SaveWriter? _writer;
     private bool _failing;
 
-    public ProgressStore(World world, string saveFileName, Func<string, Stream>? openForReading = null)
+    public ProgressStore(World world, string saveFileName)
     {
         _world = world;
-        _file = new SaveFile(Path.Combine(world.DataFolder, saveFileName), world.Log, openForReading);
+        _file = new SaveFile(Path.Combine(world.DataFolder, saveFileName), world.Log);
     }
 
     /// <summary>False when another game holds the folder or the save could not be read: nothing is written then.</summary>

@@ -41,9 +41,6 @@ public sealed class Settings : Behaviour
     /// <summary>The highest hint count the Hint button shows in full; more shows as this with a "+".</summary>
     public const int MaxShownHints = 999;
 
-    /// <summary>Opens the save for reading; null for the real file. Tests put a failing one here before the first scene.</summary>
-    public static Func<string, Stream>? OpenSaveForReading;
-
     private ProgressStore? _store;
 
     protected internal override void Awake()
@@ -78,7 +75,7 @@ public sealed class Settings : Behaviour
         if (first)
         {
             // Only the registered settings hold the data folder; the last save reaches the disk before the world ends.
-            _store = new ProgressStore(World, SaveFileName, OpenSaveForReading);
+            _store = new ProgressStore(World, SaveFileName);
             World.AtShutdown(_store.Dispose);
         }
         Load();

@@ -90,13 +90,15 @@ public sealed class BoardConstructionTests
     }
 
     [Fact]
-    public void Level_strings_are_read_by_the_first_header_containing_the_level_number()
+    public void Level_strings_are_read_by_the_first_header_of_exactly_that_level_number()
     {
         string[] pack = ["Level 1 :", "one", "", "Level 10 :", "ten", "", "Level 12 :", "twelve", "", "Level 120 :", "last", "", "Level 70 :", "seventy", ""];
 
         Assert.Equal("one", LevelPack.FindLevelString(pack, 1));
         Assert.Equal("twelve", LevelPack.FindLevelString(pack, 12));
-        Assert.Equal("seventy", LevelPack.FindLevelString(pack, 7));
+        Assert.Equal("last", LevelPack.FindLevelString(pack, 120));
+        // Level 7 is missing: level 70 must not stand in for it.
+        Assert.Null(LevelPack.FindLevelString(pack, 7));
         Assert.Null(LevelPack.FindLevelString(pack, 5));
         Assert.Null(LevelPack.FindLevelString(["Level 3 :"], 3));
     }

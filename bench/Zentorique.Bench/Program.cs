@@ -6,6 +6,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["idle"] = _ => IdleFrameBench.Run(),
     ["lookup"] = _ => LookupBench.Run(),
     ["startup"] = StartupBench.Run,
+    ["idlecpu"] = IdleCpuBench.Run,
     ["drawn"] = DrawnFrameBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),

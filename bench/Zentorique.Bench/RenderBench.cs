@@ -7,7 +7,8 @@ namespace Zentorique.Bench;
 
 /// <summary>
 /// Frame time in the real window of a 9x9 board with every line drawn, with the frame-rate cap off,
-/// so a frame takes only as long as the game and the (software) renderer need. Run under xvfb-run -a.
+/// so a frame takes only as long as the game and the (software) renderer need. The background's colour
+/// flickers by one step every frame, so each frame is drawn in full. Run under xvfb-run -a.
 /// </summary>
 public static class RenderBench
 {
@@ -19,7 +20,7 @@ public static class RenderBench
             return;
         var probe = new FrameClock();
         var options = new DesktopOptions { Frames = SettleFrames + MeasuredFrames + 40 };
-        WindowRun.Game9x9(options, probe);
+        WindowRun.Game9x9(options, probe, framesPerSecond: 0);
         Console.WriteLine($"9x9 board, every line drawn, {options.Width}x{options.Height} window: " +
                           $"median frame {probe.Median:F2} ms, 95th percentile {probe.P95:F2} ms " +
                           $"(budget 16.7 ms), segments on the board: {probe.Segments}");
@@ -43,10 +44,9 @@ public static class RenderBench
             if (board == null)
                 return;
             if (_frame == 1)
-            {
-                Raylib_cs.Raylib.SetTargetFPS(0);
                 Store.Settings.control!.hints = 1000;
-            }
+            if (board.cam is { } camera)
+                camera.backgroundColor = camera.backgroundColor with { B = (byte)(camera.backgroundColor.B ^ 1) };
             if (_frame < 40 && _frame % 2 == 0)
                 board.Hint();
             if (_frame == 40)

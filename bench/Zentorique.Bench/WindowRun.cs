@@ -20,14 +20,14 @@ public static class WindowRun
 
     /// <summary>
     /// Runs <see cref="BenchGame.Boot9x9"/> in the desktop host for the options' frames, with the probe on an
-    /// object of its own, over a data folder that is thrown away afterwards.
+    /// object of its own, held to the frame rate (0: as fast as it goes), over a data folder that is thrown away afterwards.
     /// </summary>
-    public static void Game9x9(DesktopOptions options, Behaviour probe)
+    public static void Game9x9(DesktopOptions options, Behaviour probe, int framesPerSecond = 60)
     {
         var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
         try
         {
-            new DesktopHost(options, data, script: null).Run(new DesktopGame(GameScenes.Catalog(), world =>
+            new DesktopHost(options, data, script: null) { FramesPerSecond = framesPerSecond }.Run(new DesktopGame(GameScenes.Catalog(), world =>
             {
                 BenchGame.Boot9x9(world);
                 world.Create(probe.GetType().Name).AddComponent(probe);

@@ -19,6 +19,9 @@ public sealed class DesktopHost
     private readonly IReadOnlyList<ScriptCommand>? _script;
     private readonly ConsoleLog _log = new();
 
+    /// <summary>Frames a second the loop is held to; 0 runs and draws as fast as it can (for benchmarks).</summary>
+    public int FramesPerSecond { get; init; } = 60;
+
     public DesktopHost(DesktopOptions options, string dataFolder, IReadOnlyList<ScriptCommand>? script)
     {
         _options = options;
@@ -56,7 +59,6 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-            Raylib.SetTargetFPS(60);
             // Escape belongs to the game; the window closes through its close button.
             Raylib.SetExitKey(KeyboardKey.Null);
             // Shapes are drawn as fans of either winding.
@@ -96,15 +98,20 @@ public sealed class DesktopHost
         try
         {
             game.Boot(world);
-            long drawn = 0;
+            var pacer = new FramePacer(FramesPerSecond);
+            long ran = 0;
             while (!Raylib.WindowShouldClose())
             {
                 if (runner?.BeforeFrame(world) == ScriptStep.Quit)
                     break;
-                world.RunFrame(Raylib.GetFrameTime());
-                drawn++;
-                if (_options.Frames is { } frames && drawn >= frames)
+                // Every frame runs the game; the renderer draws and swaps only frames that look different.
+                world.RunFrame(pacer.BeginFrame());
+                ran++;
+                if (_options.Frames is { } frames && ran >= frames)
                     break;
+                pacer.WaitForNextFrame();
+                // Polled after the wait, so the next frame sees the freshest input.
+                Raylib.PollInputEvents();
             }
         }
         finally

@@ -13,6 +13,8 @@ public sealed class RaylibScreenshots(ILog log) : IScreenshots
 
     public void Capture(string path) => _pending.Add(Path.GetFullPath(path));
 
+    public bool HasPending => _pending.Count > 0;
+
     /// <summary>Writes the asked-for PNG files from what has been drawn so far; called inside the frame's drawing.</summary>
     public void TakePending()
     {

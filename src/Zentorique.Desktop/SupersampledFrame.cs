@@ -37,6 +37,14 @@ internal sealed class SupersampledFrame : IDisposable
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        Show();
+    }
+
+    /// <summary>Draws the last finished texture over the whole window again.</summary>
+    public void Show()
+    {
+        if (_target.Id == 0)
+            return;
         var source = new Rectangle(0, 0, _width * _factor, -_height * _factor);
         Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
     }

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Zentorique.Desktop;
+
+/// <summary>
+/// Holds the loop to a steady frame rate by sleeping, drawn frames and still ones alike, and measures
+/// each frame's length for the game's clock. Sleeping rather than spinning is what lets a still screen
+/// cost next to nothing; where vsync already held a drawn frame back, there is nothing left to wait.
+/// </summary>
+internal sealed class FramePacer(int framesPerSecond)
+{
+    private readonly long _period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
+    private long _next = Stopwatch.GetTimestamp();
+    private long _frameStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Seconds since the last frame began; call once at the start of each frame.</summary>
+    public float BeginFrame()
+    {
+        long now = Stopwatch.GetTimestamp();
+        float seconds = (float)Stopwatch.GetElapsedTime(_frameStart, now).TotalSeconds;
+        _frameStart = now;
+        return seconds;
+    }
+
+    /// <summary>Sleeps until the next frame is due; a loop that fell behind starts counting afresh.</summary>
+    public void WaitForNextFrame()
+    {
+        if (_period == 0)
+            return;
+        _next += _period;
+        long now = Stopwatch.GetTimestamp();
+        if (now >= _next)
+        {
+            if (now - _next > _period)
+                _next = now;
+            return;
+        }
+        Thread.Sleep(TimeSpan.FromTicks((_next - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+    }
+}

@@ -61,25 +61,30 @@ public sealed class CompletionTests
         Assert.Equal(-1, play.Settings.levelBestMoves5x5[0]);
     }
 
-    [Fact]
-    public void A_later_solution_replaces_the_record_even_with_more_moves()
+    [Theory]
+    // Unsolved: any solution becomes the record.
+    [InlineData(-1, 6, 6, "Check")]
+    // A replay in more moves keeps the star earned before.
+    [InlineData(5, 6, 5, "Star")]
+    // Fewer moves win, and can turn a check into a star.
+    [InlineData(6, 5, 5, "Star")]
+    [InlineData(7, 6, 6, "Check")]
+    [InlineData(6, 6, 6, "Check")]
+    public void A_solution_becomes_the_record_only_with_fewer_moves(int before, int moves, int stored, string mark)
     {
-        using var play = BoardPlay.Level(Columns5, FivePairLevel);
-        foreach (var line in ColumnLines)
+        using var play = BoardPlay.Level(Columns5, FivePairLevel, before: s => s.levelBestMoves5x5[FivePairLevel - 1] = before);
+        foreach (var line in moves == 5 ? ColumnLines : ColumnLinesInSixMoves)
             play.Drag(line);
+        Assert.Equal(moves.ToString(), play.Board.CompletedMovestext.text);
 
+        Assert.Equal(stored, play.Settings.levelBestMoves5x5[FivePairLevel - 1]);
+        Assert.Equal(stored, SavedRecord(play, 5, FivePairLevel));
+
+        // The board screen of the next attempt marks the record kept.
         play.Host.Tap("ResultReplayButton");
         play.Host.Step();
-
-        // A new attempt on the same level, marked with the record so far.
         Assert.Equal(0, play.Board.Moves);
-        Assert.Equal("Star", play.World.Find("Status")!.GetComponent<Image>()!.sprite!.Name);
-
-        foreach (var line in ColumnLinesInSixMoves)
-            play.Drag(line);
-
-        Assert.Equal(6, play.Settings.levelBestMoves5x5[FivePairLevel - 1]);
-        Assert.Equal(6, SavedRecord(play, 5, FivePairLevel));
+        Assert.Equal(mark, play.World.Find("Status")!.GetComponent<Image>()!.sprite!.Name);
     }
 
     [Theory]

@@ -117,12 +117,13 @@ public abstract partial class BoardController
             ClearLineFrom(k);
             if (options.StartsDragOnTouchBegan)
             {
-                // Taken up as a touch on this cell would be, but with the previous touch's colour:
-                // clearing keeps the line from branching and stranding its cells, this cell as the
-                // origin keeps it from running on past its partner, and the baseline is the lines
-                // joined now, so the sound at the lift means a line was joined.
+                // Taken up as a touch on this cell would be: clearing keeps the line from branching
+                // and stranding its cells, this cell as the origin keeps it from running on past its
+                // partner, the baseline is the lines joined now, so the sound at the lift means a line
+                // was joined, and the colour it draws is the colour the move rule counts.
                 OriginalNumber = k;
                 LineCountsForSound = checkLineCompleted();
+                currentColor = char.ToUpperInvariant(c);
             }
             startObject = cell;
             startValue = c;

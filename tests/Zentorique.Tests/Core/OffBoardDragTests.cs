@@ -34,19 +34,40 @@ public sealed class OffBoardDragTests
         Assert.Equal('#', play.Cells[7]);
     }
 
-    [Fact]
-    public void A_drag_from_beside_the_board_keeps_the_colour_of_the_previous_touch()
+    public static TheoryData<int[][], int, char> DragsFromBesideTheBoard => new()
     {
-        using var play = BoardPlay.Level(Columns5);
-        play.Drag(0, 5, 10, 15, 20);
+        // A drawn on the board, then B from beside it: two colours, two moves.
+        { [[0, 5, 10, 15, 20], [-1, 1, 6, 11, 16, 21]], 2, 'B' },
+        // A again from beside the board: the same colour in a row counts once.
+        { [[0, 5, 10], [-1, 10, 15, 20]], 1, 'A' },
+        // Every line from beside the board: one move per colour, as on the board.
+        { [[-1, 0, 5, 10, 15, 20], [-1, 1, 6, 11, 16, 21], [-1, 2, 7, 12, 17, 22], [-1, 3, 8, 13, 18, 23], [-1, 4, 9, 14, 19, 24]], 5, 'E' },
+    };
 
-        play.Host.Press(play.AboveBoard());
-        play.Move(1, 6, 11, 16, 21);
-        play.Release(21);
+    /// <summary>Each drag is a list of cells; −1 first means it begins just above the board.</summary>
+    [Theory]
+    [MemberData(nameof(DragsFromBesideTheBoard))]
+    public void A_drag_from_beside_the_board_counts_as_a_touch_of_the_colour_it_draws(int[][] drags, int moves, char color)
+    {
+        using var play = BoardPlay.Level(Columns5, FivePairLevel);
+        foreach (var drag in drags)
+        {
+            if (drag[0] >= 0)
+            {
+                play.Drag(drag);
+                continue;
+            }
+            play.Host.Press(play.AboveBoard());
+            play.Move(drag[1..]);
+            play.Release(drag[^1]);
+        }
 
-        Assert.Equal("2/5", play.Board.Linestext.text);
-        Assert.Equal(1, play.Board.Moves);
-        Assert.Equal('A', play.Board.currentColor);
+        Assert.Equal(moves, play.Board.Moves);
+        Assert.Equal(color, play.Board.currentColor);
+        // The lift highlights the colour drawn, not the one before it.
+        Assert.Equal("HighlightSquare" + color, Sprite(play, drags[^1][^1]));
+        if (play.Board.isStop)
+            Assert.Equal(moves, play.Settings.levelBestMoves5x5[FivePairLevel - 1]);
     }
 
     public static TheoryData<int[], int[], bool> SoundsOfTouchesFromBesideTheBoard => new()

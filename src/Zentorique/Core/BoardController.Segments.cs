@@ -81,9 +81,10 @@ public abstract partial class BoardController
         return checkConnect(k, k, lines);
     }
 
-    /// <summary>Removes the chain after <paramref name="StartPosition"/>; the start cell keeps its letter and look.</summary>
+    /// <summary>Removes the chain after <paramref name="StartPosition"/>; the start cell keeps its letter, and its look while a segment enters it.</summary>
     public void DeleteLine(int StartPosition, List<GameObject>? Lines)
     {
+        int start = StartPosition;
         while (FirstStartingAt(Lines, StartPosition) is { } step)
         {
             int t = BoardNames.ToIndex(step.name);
@@ -93,6 +94,8 @@ public abstract partial class BoardController
             Destroy(step);
             StartPosition = t;
         }
+        // Unless a segment still enters it.
+        ResetSquareIfBare(start);
     }
 
     /// <summary>Removes the one segment that enters a path cell, and empties that cell.</summary>
@@ -104,6 +107,7 @@ public abstract partial class BoardController
         GameData[Position] = '#';
         ResetSquare(Position);
         Destroy(step);
+        ResetSquareIfBare(BoardNames.FromIndex(step.name));
     }
 
     /// <summary>Removes every segment of the list; their path cells empty, endpoints keep their letters.</summary>

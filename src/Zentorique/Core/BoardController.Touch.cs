@@ -246,6 +246,7 @@ public abstract partial class BoardController
             if (options.ChangesSquareSprites)
                 SetSquareSprite(s, OriginalSquare);
             Destroy(back);
+            ResetSquareIfBare(e);
             if (LetterTable.IsPath(GameData[s]))
                 GameData[s] = '#';
             isEnd = false;

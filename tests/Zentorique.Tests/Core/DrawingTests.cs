@@ -229,6 +229,28 @@ public sealed class DrawingTests
             new[] { 0, 5, 10, 15, 6 }.Select(k => Sprite(play, k)));
     }
 
+    public static TheoryData<int[][], int> RemovalsThatLeaveAnEndpointBare => new()
+    {
+        // C cuts B's line at its first cell: B's endpoint 4 has no segment left.
+        { [[4, 3, 2, 7, 6], [8, 3]], 4 },
+        // A's only step taken back from its far end: the endpoint it began at has none.
+        { [[1, 0], [0, 1]], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RemovalsThatLeaveAnEndpointBare))]
+    public void A_square_loses_its_tint_once_no_segment_of_its_colour_reaches_it(int[][] drags, int bare)
+    {
+        using var play = BoardPlay.Open(5, 1);
+        play.Drag(drags[0]);
+        Assert.StartsWith("HighlightSquare", Sprite(play, bare));
+
+        play.Drag(drags[1]);
+
+        Assert.Equal("OriginalSquare", Sprite(play, bare));
+        Assert.Null(MonkeyTests.Inconsistency(play));
+    }
+
     private static string Column(string cells, int column) =>
         string.Concat(Enumerable.Range(0, 5).Select(r => cells[r * 5 + column]));
 

@@ -8,7 +8,8 @@ namespace Zentorique.Tests.Core;
 /// Thousands of random touches and hints on random levels of every size. After each one no
 /// exception has been thrown and the board is consistent: segments join neighbouring cells of
 /// their colour, no line goes on past an endpoint it has reached, and every path cell lies on a
-/// chain of its colour that starts at an endpoint.
+/// chain of its colour that starts at an endpoint, and no square keeps the tint of a colour whose
+/// segments no longer reach it.
 /// </summary>
 public sealed class MonkeyTests
 {
@@ -176,6 +177,22 @@ public sealed class MonkeyTests
             for (int k = 0; k < cells.Length; k++)
                 if (cells[k] == 'a' + color && !reached.Contains(k))
                     return $"cell {k} holds '{cells[k]}' but no chain from an endpoint reaches it";
+        }
+        return StrayTint(play, next);
+    }
+
+    /// <summary>A square tinted with a colour that no segment of that colour reaches.</summary>
+    private static string? StrayTint(BoardPlay play, Dictionary<int, List<int>>[] next)
+    {
+        for (int k = 0; k < play.Board.GameData.Length; k++)
+        {
+            var sprite = play.World.Find("S" + k)!.spriteRenderer!.sprite!.Name;
+            if (!sprite.StartsWith("HighlightSquare", StringComparison.Ordinal))
+                continue;
+            int color = LetterTable.IndexOf(sprite[^1]);
+            bool reached = next[color].ContainsKey(k) || next[color].Values.Any(to => to.Contains(k));
+            if (!reached)
+                return $"square {k} keeps the tint {sprite} though no segment of that colour reaches it";
         }
         return null;
     }

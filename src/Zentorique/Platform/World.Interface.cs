@@ -160,8 +160,8 @@ public sealed partial class World
                 continue;
             switch (widget)
             {
-                case Button b when b.interactable: b.Click(); break;
-                case Toggle t when t.interactable: t.Tap(); break;
+                case Button b when b.interactable: RunStep("Button handler", b, b.Click); break;
+                case Toggle t when t.interactable: RunStep("Toggle handler", t, t.Tap); break;
             }
         }
     }

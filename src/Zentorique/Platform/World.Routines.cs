@@ -18,15 +18,33 @@ public sealed partial class World
 
     public void StopRoutine(Routine routine) => routine.IsDone = true;
 
+    /// <summary>Runs the routine to its next wait; a step that throws ends the routine and is logged.</summary>
     private void Advance(Routine routine)
     {
-        if (!routine.Steps.MoveNext())
+        try
+        {
+            if (!routine.MoveNext(out var yielded))
+            {
+                routine.IsDone = true;
+                return;
+            }
+            WaitFor(routine, yielded);
+        }
+        catch (Exception e)
         {
             routine.IsDone = true;
-            return;
+            ReportFailure("Routine step", routine.Owner, e);
         }
-        switch (routine.Steps.Current)
+    }
+
+    private void WaitFor(Routine routine, object? yielded)
+    {
+        switch (yielded)
         {
+            case null:
+                routine.Kind = Routine.Wait.NextFrame;
+                routine.Frame = frameCount + 1;
+                break;
             case WaitForEndOfFrame:
                 routine.Kind = Routine.Wait.EndOfFrame;
                 // Asked for during the end-of-frame step itself: that is the next frame's end.
@@ -35,11 +53,18 @@ public sealed partial class World
             case WaitForSeconds wait:
                 routine.Kind = Routine.Wait.Time;
                 routine.Until = time + wait.Seconds;
-                break;
-            default:
-                routine.Kind = Routine.Wait.NextFrame;
+                // Zero seconds is the next frame, not this one: a routine never resumes in the frame it waited in.
                 routine.Frame = frameCount + 1;
                 break;
+            case Routine awaited:
+                routine.Kind = Routine.Wait.Routine;
+                routine.Awaited = awaited;
+                routine.Frame = frameCount + 1;
+                break;
+            default:
+                throw new InvalidOperationException(
+                    $"A routine of {routine.Owner.GetType().Name} yielded {yielded.GetType().Name} \"{yielded}\"; " +
+                    "it can wait for null, WaitForEndOfFrame, WaitForSeconds, a Routine or an IEnumerator.");
         }
     }
 
@@ -67,12 +92,13 @@ public sealed partial class World
         _routines.RemoveAll(IsDoneRoutine);
     }
 
-    private bool IsDue(Routine r, Routine.Wait step) => step switch
+    private bool IsDue(Routine r, Routine.Wait step) => r.Frame <= frameCount && (step switch
     {
-        Routine.Wait.EndOfFrame => r.Kind == Routine.Wait.EndOfFrame && r.Frame <= frameCount,
-        _ => (r.Kind == Routine.Wait.NextFrame && r.Frame <= frameCount)
-             || (r.Kind == Routine.Wait.Time && time >= r.Until),
-    };
+        Routine.Wait.EndOfFrame => r.Kind == Routine.Wait.EndOfFrame,
+        _ => r.Kind == Routine.Wait.NextFrame
+             || (r.Kind == Routine.Wait.Time && time >= r.Until)
+             || (r.Kind == Routine.Wait.Routine && r.Awaited!.IsDone),
+    });
 
     private void EndRoutinesOfRemoved()
     {

@@ -182,7 +182,7 @@ public sealed partial class World
             var next = _awakeQueue[0];
             _awakeQueue.RemoveAt(0);
             if (!next.gameObject.IsRemoved)
-                next.Awake();
+                RunStep("Creation step", next, next.Awake);
         }
     }
 

@@ -91,8 +91,9 @@ public sealed class AdControlTests
 
         ads.TapWithFinger(HouseFullScreenPresenter.CloseButtonName);
         ads.Host.Step();
+        // A zero-delay answer to a load made in a notification is posted from it, so it comes a frame later.
+        ads.Host.Step();
 
-        // A zero-delay answer to a load made in a notification comes in the same round of notifications.
         Assert.Equal(
             [Info("Interstitial Ad full screen content closed."), Info("Loading the interstitial ad."), Info(InterstitialLoaded + 4)],
             ads.TakeLog());
@@ -177,7 +178,7 @@ public sealed class AdControlTests
         Assert.Empty(ads.TakeLog());
 
         ads.TapWithFinger(HouseFullScreenPresenter.CloseButtonName);
-        ads.Host.Step();
+        ads.Host.Step(2);
         Assert.Equal(
             [Info("Rewarded Ad full screen content closed."), Info("Loading the rewarded ad."), Info(RewardedLoaded + 4)],
             ads.TakeLog());
@@ -249,7 +250,8 @@ public sealed class AdControlTests
         Assert.Equal(showLine == null ? [] : [Info(showLine)], ads.TakeLog());
         Assert.Null(ads.World.ActiveModal());
 
-        ads.Host.Step();
+        // The failure, then a frame later the answer to the load it made.
+        ads.Host.Step(2);
         Assert.Equal([Error(failure + HouseFullScreenAd.OpenFailureMessage), Info(reload), Info(reloaded)], ads.TakeLog());
         Assert.True((kind == "interstitial" ? (IFullScreenAd?)ads.Control.interstitialAd : ads.Control.rewardedAd)!.CanShowAd());
     }

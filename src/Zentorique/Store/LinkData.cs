@@ -28,8 +28,9 @@ public sealed class LinkData
     }
 
     /// <summary>
-    /// Raises values no play can give (a hand-edited file) to the lowest the game can show, e.g. a
-    /// negative hint count to 0 and a move record below −1 to −1 (unsolved). Returns how many changed.
+    /// Brings values no play can give (a hand-edited file) to the nearest the game can show: a
+    /// negative hint count to 0, a huge one to <see cref="LinkDataLayout.MostHints"/> (so earning
+    /// one more cannot overflow), a move record below −1 to −1 (unsolved). Returns how many changed.
     /// </summary>
     public int MendOutOfRange()
     {
@@ -47,9 +48,10 @@ public sealed class LinkData
                 }
         }
         ref int hintCount = ref LinkDataLayout.Hints.InRecord(this);
-        if (hintCount < LinkDataLayout.Hints.Lowest)
+        int sane = Math.Clamp(hintCount, LinkDataLayout.Hints.Lowest, LinkDataLayout.Hints.Highest);
+        if (hintCount != sane)
         {
-            hintCount = LinkDataLayout.Hints.Lowest;
+            hintCount = sane;
             mended++;
         }
         return mended;

@@ -12,6 +12,9 @@ internal static class LinkDataLayout
     public const int LimitedTimeCount = 6;
     public const int StartingHints = 5;
 
+    /// <summary>More hints than anyone earns by watching videos, and far enough below int.MaxValue to never wrap.</summary>
+    public const int MostHints = 99_999;
+
     /// <summary>The eleven array members in stream order; <see cref="Hints"/> follows them.</summary>
     public static readonly IReadOnlyList<SavedArray> Arrays =
     [
@@ -28,7 +31,7 @@ internal static class LinkDataLayout
         new("limitedTimeBest", LimitedTimeCount, 0, null, d => ref d.limitedTimeBest, s => ref s.limitedTimeBest),
     ];
 
-    public static readonly SavedInt Hints = new("hints", StartingHints, 0, d => ref d.hints, s => ref s.hints);
+    public static readonly SavedInt Hints = new("hints", StartingHints, 0, MostHints, d => ref d.hints, s => ref s.hints);
 
     /// <summary>Member names in stream order, the hint count last.</summary>
     public static IEnumerable<string> MemberNames => Arrays.Select(a => a.Name).Append(Hints.Name);

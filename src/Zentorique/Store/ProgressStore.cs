@@ -72,8 +72,7 @@ internal sealed class ProgressStore : IDisposable
         }
         catch (ArgumentException e)
         {
-            _world.Log.Error($"Save failed: {_file.FilePath}: {e.Message}");
-            Written(false);
+            Written(_file.FailureLine(e));
             return;
         }
         _writer.Enqueue(bytes);
@@ -101,13 +100,16 @@ internal sealed class ProgressStore : IDisposable
                 StartNoticeSeconds);
             return false;
         }
-        _writer = new SaveWriter(_file, ok => _world.Post(() => Written(ok)));
+        _writer = new SaveWriter(_file, failure => _world.Post(() => Written(failure)));
         return true;
     }
 
-    // Once per run of failures, and once when saving works again.
-    private void Written(bool ok)
+    // On the game thread. The notice comes once per run of failures, and once when saving works again.
+    private void Written(string? failure)
     {
+        bool ok = failure == null;
+        if (!ok)
+            _world.Log.Error(failure!);
         if (!ok && !_failing)
             Tell("Progress is not being saved: the save file cannot be written.", NoticeSeconds);
         else if (ok && _failing)

@@ -101,11 +101,19 @@ public sealed partial class SaveFile
         }
         catch (ArgumentException e)
         {
-            log.Error($"Save failed: {path}: {e.GetType().Name}: {e.Message}");
+            log.Error(FailureLine(e));
             return false;
         }
-        return Write(bytes);
+        if (TryWrite(bytes) is { } failure)
+        {
+            log.Error(failure);
+            return false;
+        }
+        return true;
     }
+
+    /// <summary>The log line of a save that failed with <paramref name="e"/>.</summary>
+    public string FailureLine(Exception e) => $"Save failed: {path}: {e.GetType().Name}: {e.Message}";
 
     /// <summary>The bytes of a save of <paramref name="data"/>.</summary>
     /// <exception cref="ArgumentException">A field has the wrong length, so the file could not be read back.</exception>
@@ -116,8 +124,12 @@ public sealed partial class SaveFile
         return stream.ToArray();
     }
 
-    /// <summary>Replaces the save with <paramref name="bytes"/>: a temporary file, flushed, renamed over the old one.</summary>
-    public bool Write(byte[] bytes)
+    /// <summary>
+    /// Replaces the save with <paramref name="bytes"/>: a temporary file, flushed, renamed over the
+    /// old one. Returns null once it is on disk, else the line to log; it logs nothing itself, as
+    /// the writer thread calls it and the log belongs to the game thread.
+    /// </summary>
+    public string? TryWrite(byte[] bytes)
     {
         string? temp = null;
         try
@@ -132,13 +144,12 @@ public sealed partial class SaveFile
             }
             File.Move(temp, path, overwrite: true);
             NativeFiles.FlushFolder(Folder);
-            return true;
+            return null;
         }
         catch (Exception e)
         {
-            log.Error($"Save failed: {path}: {e.GetType().Name}: {e.Message}");
             TryDelete(temp);
-            return false;
+            return FailureLine(e);
         }
     }
 

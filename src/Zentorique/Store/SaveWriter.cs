@@ -7,15 +7,15 @@ namespace Zentorique.Store;
 internal sealed class SaveWriter : IDisposable
 {
     private readonly SaveFile _file;
-    private readonly Action<bool> _written;
+    private readonly Action<string?> _written;
     private readonly Thread _thread;
     private readonly object _gate = new();
     private byte[]? _pending;
     private bool _writing;
     private bool _closing;
 
-    /// <param name="written">Called on the writer thread after each write, with whether it reached the disk.</param>
-    public SaveWriter(SaveFile file, Action<bool> written)
+    /// <param name="written">Called on the writer thread after each write: null once it is on disk, else why not.</param>
+    public SaveWriter(SaveFile file, Action<string?> written)
     {
         _file = file;
         _written = written;
@@ -60,7 +60,7 @@ internal sealed class SaveWriter : IDisposable
                 _writing = true;
             }
             // Reported before the writer counts as idle, so whoever waited for it also sees the outcome.
-            _written(_file.Write(bytes));
+            _written(_file.TryWrite(bytes));
             lock (_gate)
             {
                 _writing = false;

@@ -11,6 +11,6 @@ internal delegate ref T FieldRef<in TOwner, T>(TOwner owner);
 internal sealed record SavedArray(
     string Name, int Length, int Fresh, int? Lowest, FieldRef<LinkData, int[]> InRecord, FieldRef<Settings, int[]> InSettings);
 
-/// <summary>The one saved number: the hint count.</summary>
+/// <summary>The one saved number: the hint count, with the range the game can show.</summary>
 internal sealed record SavedInt(
-    string Name, int Fresh, int Lowest, FieldRef<LinkData, int> InRecord, FieldRef<Settings, int> InSettings);
+    string Name, int Fresh, int Lowest, int Highest, FieldRef<LinkData, int> InRecord, FieldRef<Settings, int> InSettings);

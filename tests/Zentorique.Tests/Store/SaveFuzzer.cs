@@ -96,7 +96,7 @@ public static class SaveFuzzer
     // A member reference is record type 9 and a 4-byte id; the writer's ids are small numbers.
     private static void RepointReference(List<byte> bytes, Random random)
     {
-        var references = Enumerable.Range(0, bytes.Count - 4)
+        var references = Enumerable.Range(0, Math.Max(0, bytes.Count - 4))
             .Where(i => bytes[i] == 9 && bytes[i + 2] == 0 && bytes[i + 3] == 0 && bytes[i + 4] == 0 && bytes[i + 1] is > 0 and < 32)
             .ToList();
         if (references.Count > 0)

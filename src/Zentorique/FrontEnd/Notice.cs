@@ -14,9 +14,14 @@ public sealed class Notice : Behaviour
     public GameObject Panel = null!;
     public Text Message = null!;
 
-    private float _hideAt;
+    /// <summary>Characters per line before the message wraps; the scene sizes the panel for three such lines.</summary>
+    public int LineLength = 48;
 
-    public string Shown => Panel.activeSelf ? Message.text : "";
+    private float _hideAt;
+    private string _text = "";
+
+    /// <summary>The message up now, as given (before wrapping); empty when none is.</summary>
+    public string Shown => Panel.activeSelf ? _text : "";
 
     protected internal override void Awake()
     {
@@ -35,12 +40,33 @@ public sealed class Notice : Behaviour
     public void Show(string text, float seconds)
     {
         Log.Info("Notice: " + text);
-        Message.text = text;
+        _text = text;
+        Message.text = Wrap(text, LineLength);
         Panel.SetActive(true);
         _hideAt = World.time + seconds;
     }
 
     public void Hide() => Panel.SetActive(false);
+
+    // Breaks at spaces only, so a file name the player must find stays whole even if it runs long.
+    private static string Wrap(string text, int lineLength)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > lineLength)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+            if (line.Length > 0)
+                line.Append(' ');
+            line.Append(word);
+        }
+        lines.Add(line.ToString());
+        return string.Join('\n', lines);
+    }
 
     protected internal override void Update()
     {

@@ -22,9 +22,10 @@ public static class PersistentObjects
     private static void AddNotice(World world)
     {
         var holder = world.Create("Notice");
-        var panel = UiKit.Panel(world, null, "NoticePanel", new UiRect(60, 1390, 960, 120), UiKit.Card, 30);
+        // Over the top bar rather than the board or the buttons under the player's thumb; three lines fit.
+        var panel = UiKit.Panel(world, null, "NoticePanel", new UiRect(30, 24, 1020, 210), UiKit.Card, 30);
         panel.uiLayer = NoticeLayer;
-        var message = UiKit.Label(world, panel, "NoticeText", new UiRect(90, 1395, 900, 110), "", 34);
+        var message = UiKit.Label(world, panel, "NoticeText", new UiRect(50, 34, 980, 190), "", 32);
         panel.SetActive(false);
         var notice = holder.AddComponent<Notice>();
         notice.Panel = panel;

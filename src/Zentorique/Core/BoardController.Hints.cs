@@ -32,7 +32,10 @@ public abstract partial class BoardController
         isStop = true;
     }
 
-    /// <summary>Draws one line that is not joined yet, picked at random, from the solution.</summary>
+    /// <summary>
+    /// Draws one line that is not joined yet, picked at random, from the solution; with every line
+    /// joined on a board not solved, one that took another way than the solution's.
+    /// </summary>
     public void Hint()
     {
         Span<bool> joinedFrom = stackalloc bool[GameData.Length];
@@ -48,6 +51,8 @@ public abstract partial class BoardController
         for (int k = 0; k < GameData.Length; k++)
             if (LetterTable.IsEndpoint(GameData[k]) && !joined[LetterTable.IndexOf(GameData[k])] && !joinedFrom[k])
                 candidates.Add(k);
+        if (candidates.Count == 0)
+            AddMisdrawnColours(candidates);
         if (candidates.Count == 0)
             return;
 

@@ -105,22 +105,45 @@ public sealed class HintTests
         Assert.Equal(5, Saved(play).levelBestMoves5x5[FivePairLevel - 1]);
     }
 
-    [Fact]
-    public void With_every_line_joined_a_hint_spends_nothing_and_changes_nothing()
+    [Theory]
+    // The candidates are C's endpoints 8 and 11 and B's 13 (24, the last, is never picked).
+    [InlineData(1, 'C')]
+    [InlineData(2, 'B')]
+    public void With_every_line_joined_on_wrong_paths_a_hint_puts_one_of_them_on_its_solution(int seed, char hinted)
     {
-        using var play = BoardPlay.Level(Detour5);
-        foreach (var line in new[] { [0, 1], [2, 7, 12, 17, 22], [3, 8, 13, 18, 23], [4, 9, 14, 19, 24], [10, 11], [15, 16], new[] { 20, 21 } })
+        // Level 120 of 5x5: A's row is right, B and C are joined the wrong way round, cells stay empty.
+        using var play = BoardPlay.Open(5, 120, seed: seed);
+        foreach (var line in new[] { [0, 1, 2, 3, 4], [13, 18, 23, 24], new[] { 8, 7, 6, 11 } })
             play.Drag(line);
-        var segments = play.Segments();
-        string cells = play.Cells;
-        play.Host.Sounds.Clear();
+        Assert.Equal("3/3", play.Board.Linestext.text);
+        var solution = play.Board.SolutionData;
 
         play.UseHint();
 
+        // B or C now runs along its solution and the other is cut back; A is left alone.
+        var onSolution = "BC".Where(c => Enumerable.Range(0, 25).All(k =>
+            (char.ToUpperInvariant(solution[k]) == c) == (char.ToUpperInvariant(play.Cells[k]) == c))).ToList();
+        Assert.Equal([hinted], onSolution);
+        Assert.Equal("AaaaA", play.Cells[..5]);
+        Assert.Equal(4, play.Settings.hints);
+        Assert.Equal(4, play.Board.Moves);
+        Assert.Null(MonkeyTests.Inconsistency(play));
+    }
+
+    [Fact]
+    public void A_hint_on_a_solved_board_spends_nothing_and_changes_nothing()
+    {
+        using var play = BoardPlay.Level(Columns5, FivePairLevel);
+        play.DrawSolution(Columns5);
+        var segments = play.Segments();
+        play.Host.Sounds.Clear();
+
+        play.Board.Hint();
+        play.Host.Step();
+
         Assert.Equal(5, play.Settings.hints);
-        Assert.Equal(7, play.Board.Moves);
+        Assert.Equal(5, play.Board.Moves);
         Assert.Equal(segments, play.Segments());
-        Assert.Equal(cells, play.Cells);
         Assert.DoesNotContain("LineFinishSound", play.Host.Sounds.Played);
     }
 

@@ -75,11 +75,8 @@ public class DesktopProgramTests : IDisposable
     /// </summary>
     private static (Vector2[] Cells, Vector2 Card, Color CardColor) Layout()
     {
-        using var host = new HeadlessHost(GameScenes.Catalog(), width: Width, height: Height);
-        host.World.Ads = new Zentorique.Ads.HouseAdService(host.World, new Zentorique.Ads.HouseAdOptions());
-        GameStartup.Boot(host.World, new StartupOptions(Side, Level));
-        host.Step();
-        var cells = Enumerable.Range(0, Side * Side).Select(host.CellToScreen).ToArray();
+        using var host = WindowCells.Open(Side, Level, Width, Height);
+        var cells = WindowCells.Centres(host, Side);
 
         var panel = host.World.Objects.Single(o => o.name == "LevelCompleted");
         var card = panel.children.First(o => o.GetComponent<Image>() != null && o.rect != null);

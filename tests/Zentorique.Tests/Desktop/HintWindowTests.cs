@@ -1,0 +1,76 @@
+using System.Numerics;
+using Zentorique.Core;
+using Zentorique.Platform;
+using Zentorique.Scenes;
+
+namespace Zentorique.Tests.Desktop;
+
+/// <summary>
+/// In the real window: every pair of 5x5 level 120 joined the wrong way, cells left empty, and a
+/// hint asked for through its buttons draws one of the misdrawn lines along its solution.
+/// </summary>
+public sealed class HintWindowTests : IDisposable
+{
+    private const int Width = 540, Height = 960;
+    private readonly string _folder = Directory.CreateTempSubdirectory("zentorique-hint-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void AHintOnABoardWithEveryPairJoinedTheWrongWayDrawsALine()
+    {
+        string solution = LevelPack.FindLevelString(LevelPack.SplitLines(new EmbeddedTextResources().Load(LevelPack.ResourceName(5))!), 120)!;
+        Vector2[] cells;
+        using (var host = WindowCells.Open(5, 120, Width, Height))
+            cells = WindowCells.Centres(host, 5);
+
+        string before = Path.Combine(_folder, "before.png"), after = Path.Combine(_folder, "after.png");
+        string script = Path.Combine(_folder, "hint.txt");
+        File.WriteAllLines(script,
+        [
+            "wait 5",
+            "drag 0 1 2 3 4",
+            "drag 13 18 23 24",
+            "drag 8 7 6 11",
+            "wait 2",
+            $"screenshot {before}",
+            "tap HintButton",
+            "wait 2",
+            "tap UseHintButton",
+            "wait 5",
+            $"screenshot {after}",
+            "quit",
+        ]);
+
+        var (exit, output) = BuiltProgram.Run(
+            BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
+                ["--size", "5", "--level", "120", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
+                 "--width", $"{Width}", "--height", $"{Height}"]),
+            TimeSpan.FromSeconds(90));
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+
+        // B (13 .. 24) or C (8 .. 11) now runs along its solution: every step of it shows its colour.
+        var shot = PngImage.Load(after);
+        var drawn = "BC".Where(letter => SolutionSteps(solution, letter).All(step => IsColour(shot, step, cells, letter))).ToList();
+        Assert.True(drawn.Count == 1, $"lines drawn along their solution after the hint: '{string.Concat(drawn)}'");
+        // Before the hint that line was not there.
+        var earlier = PngImage.Load(before);
+        Assert.False(SolutionSteps(solution, drawn[0]).All(step => IsColour(earlier, step, cells, drawn[0])));
+    }
+
+    /// <summary>The pairs of neighbouring cells along a colour's solution line.</summary>
+    private static IEnumerable<(int From, int To)> SolutionSteps(string solution, char letter)
+    {
+        var path = Zentorique.Tests.Core.BoardPlay.SolutionPaths(solution).Single(p => solution[p[0]] == letter);
+        for (int i = 0; i + 1 < path.Length; i++)
+            yield return (path[i], path[i + 1]);
+    }
+
+    private static bool IsColour(PngImage image, (int From, int To) step, Vector2[] cells, char letter)
+    {
+        var point = (cells[step.From] + cells[step.To]) / 2;
+        var (r, g, b) = image[(int)MathF.Round(point.X), (int)MathF.Round(point.Y)];
+        var expected = BoardLook.Colors[letter - 'A'];
+        return Math.Abs(r - expected.R) <= 6 && Math.Abs(g - expected.G) <= 6 && Math.Abs(b - expected.B) <= 6;
+    }
+}

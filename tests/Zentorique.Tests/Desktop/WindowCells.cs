@@ -1,0 +1,23 @@
+using System.Numerics;
+using Zentorique.Platform.Headless;
+using Zentorique.Scenes;
+
+namespace Zentorique.Tests.Desktop;
+
+/// <summary>Where the window shows a level's cells: the same scenes laid out on the headless host at the window's size.</summary>
+internal static class WindowCells
+{
+    /// <summary>A headless host showing the level at the window's size, one frame in.</summary>
+    public static HeadlessHost Open(int side, int level, int width, int height)
+    {
+        var host = new HeadlessHost(GameScenes.Catalog(), width: width, height: height);
+        host.World.Ads = new Zentorique.Ads.HouseAdService(host.World, new Zentorique.Ads.HouseAdOptions());
+        GameStartup.Boot(host.World, new StartupOptions(side, level));
+        host.Step();
+        return host;
+    }
+
+    /// <summary>The window points of the cell centres.</summary>
+    public static Vector2[] Centres(HeadlessHost host, int side) =>
+        Enumerable.Range(0, side * side).Select(host.CellToScreen).ToArray();
+}

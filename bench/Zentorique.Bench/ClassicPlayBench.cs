@@ -40,8 +40,7 @@ public static class ClassicPlayBench
 
     private static HeadlessHost Open(string? dataFolder)
     {
-        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder);
-        BenchGame.Boot9x9(host.World);
+        var host = HeadlessHost.Start(BenchGame.Game9x9, dataFolder);
         Settings.control!.hints = 1_000_000;
         host.Step(10);
         return host;

@@ -8,8 +8,7 @@ public static class IdleFrameBench
 {
     public static void Run()
     {
-        using var host = new HeadlessHost(GameScenes.Catalog());
-        BenchGame.Boot9x9(host.World);
+        using var host = HeadlessHost.Start(BenchGame.Game9x9);
         host.Step(600); // warm up, past the first hint-offer checks
 
         const int frames = 10_000;

@@ -19,7 +19,7 @@ public static class WindowRun
     }
 
     /// <summary>
-    /// Runs <see cref="BenchGame.Boot9x9"/> in the desktop host for the options' frames, with the probe on an
+    /// Runs <see cref="BenchGame.Game9x9"/> in the desktop host for the options' frames, with the probe on an
     /// object of its own, held to the frame rate (0: as fast as it goes), over a data folder that is thrown away afterwards.
     /// </summary>
     public static void Game9x9(DesktopOptions options, Behaviour probe, int framesPerSecond = 60)
@@ -27,9 +27,9 @@ public static class WindowRun
         var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
         try
         {
-            new DesktopHost(options, data, script: null) { FramesPerSecond = framesPerSecond }.Run(new DesktopGame(GameScenes.Catalog(), world =>
+            new DesktopHost(options, data, script: null) { FramesPerSecond = framesPerSecond }.Run(new GameDefinition(BenchGame.Game9x9.Scenes, world =>
             {
-                BenchGame.Boot9x9(world);
+                BenchGame.Game9x9.Boot(world);
                 world.Create(probe.GetType().Name).AddComponent(probe);
             }));
         }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Zentorique.Platform;
+using Zentorique.Scripting;
 
 namespace Zentorique.Desktop;
 
@@ -30,7 +31,7 @@ public sealed class DesktopHost
     }
 
     /// <summary>Runs until the end; the exit code is 1 when the window could not open or a script command failed.</summary>
-    public int Run(DesktopGame game)
+    public int Run(GameDefinition game)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -71,13 +72,13 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopGame game, RaylibSound audio, string? fontPath, FontAtlas? atlas)
+    private int RunWindow(GameDefinition game, RaylibSound audio, string? fontPath, FontAtlas? atlas)
     {
         using var sound = audio;
         using var text = TextPainter.Load(atlas, fontPath, _log);
         var screenshots = new RaylibScreenshots(_log);
         var mouse = new RaylibInput();
-        var scripted = _script != null ? new ScriptedDesktopInput(mouse) : null;
+        var scripted = _script != null ? new ScriptedInput(mouse) : null;
         var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) : null;
 
         using var renderer = new RaylibRenderer(text, screenshots);

@@ -1,6 +1,7 @@
 using Zentorique.Ads;
 using Zentorique.Desktop;
 using Zentorique.Scenes;
+using Zentorique.Scripting;
 
 DesktopOptions options;
 IReadOnlyList<ScriptCommand>? script = null;
@@ -15,11 +16,11 @@ try
         return 0;
     }
     if (options.Script != null)
-        script = DesktopScript.Load(options.Script);
+        script = GameScript.Load(options.Script);
     ads = HouseAdOptions.FromEnvironment();
     dataFolder = options.ResolveDataFolder(Environment.GetEnvironmentVariable);
 }
-catch (Exception e) when (e is DesktopOptionsException or ArgumentException)
+catch (Exception e) when (e is DesktopOptionsException or ScriptFileException or ArgumentException)
 {
     Console.Error.WriteLine($"ZentoriqueGame: {e.Message} (try --help)");
     return 2;
@@ -31,13 +32,9 @@ try
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"ZentoriqueGame: cannot use the data folder \"{dataFolder}\": {e.Message}");
+    Console.Error.WriteLine($"ZentoriqueGame: cannot use the data folder {SafeQuote.Of(dataFolder)}: {e.Message}");
     return 2;
 }
 
-var game = new DesktopGame(GameScenes.Catalog(), world =>
-{
-    world.Ads = new HouseAdService(world, ads);
-    GameStartup.Boot(world, new StartupOptions(options.Size, options.Level));
-});
+var game = ZentoriqueGame.Definition(new StartupOptions(options.Size, options.Level) { Ads = ads });
 return new DesktopHost(options, dataFolder, script).Run(game);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Zentorique.Platform;
+using Zentorique.Scripting;
 
 namespace Zentorique.Desktop;
 
@@ -12,6 +13,8 @@ public sealed class RaylibScreenshots(ILog log) : IScreenshots
     private readonly List<string> _pending = [];
 
     public void Capture(string path) => _pending.Add(Path.GetFullPath(path));
+
+    public int Failures { get; private set; }
 
     public bool HasPending => _pending.Count > 0;
 
@@ -45,10 +48,16 @@ public sealed class RaylibScreenshots(ILog log) : IScreenshots
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Screenshot not saved: {path}: {e.Message}");
+            Fail(path, e.Message);
             return;
         }
         if (!Raylib.ExportImage(image, path))
-            log.Error($"Screenshot not saved: {path}");
+            Fail(path, "the file could not be written");
+    }
+
+    private void Fail(string path, string reason)
+    {
+        Failures++;
+        log.Error($"Screenshot not saved: {SafeQuote.Of(path)}: {reason}");
     }
 }

@@ -8,6 +8,9 @@ namespace Zentorique.Platform;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The object name of the camera that draws the board and maps touches.</summary>
+    public const string MainName = "Main Camera";
+
     /// <summary>Half the visible height in world units.</summary>
     public float orthographicSize = 5f;
     public Color backgroundColor = Color.Black;

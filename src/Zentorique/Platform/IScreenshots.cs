@@ -4,4 +4,7 @@ namespace Zentorique.Platform;
 public interface IScreenshots
 {
     void Capture(string path);
+
+    /// <summary>Captures asked for so far that could not be written.</summary>
+    int Failures { get; }
 }

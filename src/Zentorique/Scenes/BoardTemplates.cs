@@ -9,7 +9,7 @@ public static class BoardTemplates
 {
     public static void AddCamera(World world)
     {
-        var cameraObject = world.Create("Main Camera");
+        var cameraObject = world.Create(Camera.MainName);
         cameraObject.position = new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = BoardLook.Background;

@@ -3,9 +3,6 @@ using Zentorique.Store;
 
 namespace Zentorique.Scenes;
 
-/// <summary>What the command line may ask of the first scene.</summary>
-public sealed record StartupOptions(int? Size = null, int? Level = null);
-
 /// <summary>Start-up: the start scene with its survivors, then the chosen board.</summary>
 public static class GameStartup
 {

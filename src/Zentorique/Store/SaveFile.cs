@@ -80,15 +80,10 @@ public sealed partial class SaveFile
         }
     }
 
-    // At most one byte past the bound, so a device or a pipe that never ends cannot fill memory.
     private byte[] ReadBounded()
     {
         using var stream = openForReading(path);
-        var buffer = new byte[MaxBytes + 1];
-        int total = 0, read;
-        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
-            total += read;
-        return buffer[..total];
+        return BoundedFile.ReadAtMost(stream, MaxBytes);
     }
 
     /// <summary>Writes <paramref name="data"/> over the save; on failure logs it and returns false.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorique.Desktop;
 using Zentorique.Platform;
+using Zentorique.Scripting;
 
 namespace Zentorique.Tests.Desktop;
 
@@ -15,10 +16,10 @@ public class DesktopRendererTests : IDisposable
     public void TheDemoSceneIsDrawnWhereTheCameraAndTheCanvasPutIt()
     {
         string shot = Path.Combine(_folder, "demo.png");
-        var script = DesktopScript.Parse($"wait 3\nscreenshot {shot}\nquit");
+        var script = GameScript.Parse($"wait 3\nscreenshot {shot}\nquit");
         var host = new DesktopHost(new DesktopOptions(), _folder, script);
 
-        int exit = host.Run(new DesktopGame(DemoScene.Catalog(), world => world.LoadSceneNow(DemoScene.Name)));
+        int exit = host.Run(new GameDefinition(DemoScene.Catalog(), world => world.LoadSceneNow(DemoScene.Name)));
 
         Assert.Equal(0, exit);
         var png = PngImage.Load(shot);

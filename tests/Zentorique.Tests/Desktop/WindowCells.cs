@@ -10,9 +10,7 @@ internal static class WindowCells
     /// <summary>A headless host showing the level at the window's size, one frame in.</summary>
     public static HeadlessHost Open(int side, int level, int width, int height)
     {
-        var host = new HeadlessHost(GameScenes.Catalog(), width: width, height: height);
-        host.World.Ads = new Zentorique.Ads.HouseAdService(host.World, new Zentorique.Ads.HouseAdOptions());
-        GameStartup.Boot(host.World, new StartupOptions(side, level));
+        var host = HeadlessHost.Start(ZentoriqueGame.Definition(new StartupOptions(side, level)), width: width, height: height);
         host.Step();
         return host;
     }

@@ -17,9 +17,8 @@ public static class GameHost
         string? dataFolder = null, int width = 1080, int height = 1920, HouseAdOptions? ads = null,
         ITextResources? resources = null)
     {
-        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder, width, height, seed, resources);
-        host.World.Ads = new HouseAdService(host.World, ads ?? new HouseAdOptions { LoadDelay = TimeSpan.Zero });
-        GameStartup.Boot(host.World, new StartupOptions(size, level));
+        var options = new StartupOptions(size, level) { Ads = ads ?? new HouseAdOptions { LoadDelay = TimeSpan.Zero } };
+        var host = HeadlessHost.Start(ZentoriqueGame.Definition(options), dataFolder, width, height, seed, resources);
         before?.Invoke(Settings.control!);
         host.Step();
         return host;

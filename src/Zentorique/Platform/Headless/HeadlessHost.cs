@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zentorique.Scripting;
 
 namespace Zentorique.Platform.Headless;
 
@@ -31,6 +32,15 @@ public sealed class HeadlessHost : IDisposable
         }, scenes);
     }
 
+    /// <summary>A host running the game as every host starts it: its scenes, then its start-up.</summary>
+    public static HeadlessHost Start(GameDefinition game, string? dataFolder = null, int width = 1080, int height = 1920,
+        int seed = 1, ITextResources? resources = null)
+    {
+        var host = new HeadlessHost(game.Scenes, dataFolder, width, height, seed, resources);
+        game.Boot(host.World);
+        return host;
+    }
+
     public World World { get; }
     public string DataFolder { get; }
     public FixedScreen Screen { get; }
@@ -61,6 +71,22 @@ public sealed class HeadlessHost : IDisposable
     public void Move(Vector2 screen) => Frame(TouchPhase.Moved, screen);
     public void Release(Vector2 screen) => Frame(TouchPhase.Ended, screen);
 
+    /// <summary>A press and release at one point within a single frame, then the frame after it.</summary>
+    public void QuickClick(Vector2 screen)
+    {
+        Input.EnqueueQuickClick(screen);
+        Flush();
+    }
+
+    /// <summary>Plays a script to its end (or its quit), one frame per step as the window does; the runner holds its error count.</summary>
+    public ScriptRunner RunScript(IReadOnlyList<ScriptCommand> script)
+    {
+        var runner = new ScriptRunner(script, Input, Screenshots);
+        while (runner.BeforeFrame(World) == ScriptStep.Frame)
+            Step();
+        return runner;
+    }
+
     public void PressKey(Key key)
     {
         Input.Enqueue(null, key);
@@ -76,11 +102,8 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>The screen point at the centre of board cell k (its square "S"k).</summary>
-    public Vector2 CellToScreen(int cell)
-    {
-        var square = World.Find("S" + cell) ?? throw new InvalidOperationException($"No square S{cell}.");
-        return MainCamera().WorldToScreenPoint(square.position);
-    }
+    public Vector2 CellToScreen(int cell) =>
+        BoardPoints.CellToScreen(World, cell, out string problem) ?? throw new InvalidOperationException(problem);
 
     public void PressCell(int cell) => Press(CellToScreen(cell));
     public void MoveCell(int cell) => Move(CellToScreen(cell));
@@ -98,7 +121,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public Camera MainCamera() =>
-        World.Find("Main Camera")?.GetComponent<Camera>() ?? throw new InvalidOperationException("No Main Camera.");
+        World.Find(Camera.MainName)?.GetComponent<Camera>() ?? throw new InvalidOperationException("No Main Camera.");
 
     private void Frame(TouchPhase phase, Vector2 screen)
     {

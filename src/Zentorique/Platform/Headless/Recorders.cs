@@ -34,5 +34,8 @@ public sealed class RecordingScreenshots : IScreenshots
 {
     public List<string> Paths { get; } = [];
 
+    /// <summary>Set by a test to stand for captures that could not be written.</summary>
+    public int Failures { get; set; }
+
     public void Capture(string path) => Paths.Add(path);
 }

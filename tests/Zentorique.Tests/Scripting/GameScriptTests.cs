@@ -1,15 +1,15 @@
 using System.Numerics;
-using Zentorique.Desktop;
 using Zentorique.Platform;
+using Zentorique.Scripting;
 
-namespace Zentorique.Tests.Desktop;
+namespace Zentorique.Tests.Scripting;
 
-public class DesktopScriptTests
+public class GameScriptTests
 {
     [Fact]
     public void EveryCommandIsReadWithItsLineNumber()
     {
-        var commands = DesktopScript.Parse(
+        var commands = GameScript.Parse(
             """
             # open the level
             tap Start Button
@@ -65,7 +65,7 @@ public class DesktopScriptTests
     [InlineData("wait 1\n\n  # note\nwait x", "line 4: wait needs a number of frames")]
     public void AFaultyLineIsNamed(string script, string message)
     {
-        var error = Assert.Throws<DesktopOptionsException>(() => DesktopScript.Parse(script, "play.txt"));
+        var error = Assert.Throws<ScriptFileException>(() => GameScript.Parse(script, "play.txt"));
 
         Assert.Equal("play.txt " + message, error.Message);
     }
@@ -75,7 +75,7 @@ public class DesktopScriptTests
     {
         var path = Path.Combine(Path.GetTempPath(), "zentorique-no-such-script.txt");
 
-        var error = Assert.Throws<DesktopOptionsException>(() => DesktopScript.Load(path));
+        var error = Assert.Throws<ScriptFileException>(() => GameScript.Load(path));
 
         Assert.StartsWith($"cannot read the script \"{path}\"", error.Message);
     }

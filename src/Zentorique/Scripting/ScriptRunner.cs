@@ -1,19 +1,23 @@
 using System.Numerics;
 using Zentorique.Platform;
 
-namespace Zentorique.Desktop;
+namespace Zentorique.Scripting;
 
 /// <summary>
 /// Plays a script into the world, one command per frame (drags and waits take several), before
-/// each frame runs. Commands that cannot be carried out are logged as errors and skipped.
+/// each frame runs. Commands that cannot be carried out are logged as errors and skipped; so is a
+/// screenshot that could not be written, which the host finds out only when it draws.
 /// </summary>
-public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, ScriptedDesktopInput input, IScreenshots screenshots)
+public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, ScriptedInput input, IScreenshots? screenshots)
 {
+    private readonly int _screenshotFailuresBefore = screenshots?.Failures ?? 0;
     private int _next;
     private int _step;
     private float _waitStart;
+    private int _errors;
 
-    public int Errors { get; private set; }
+    /// <summary>Commands that failed, screenshots not written among them.</summary>
+    public int Errors => _errors + (screenshots?.Failures ?? 0) - _screenshotFailuresBefore;
 
     public bool Finished => _next >= commands.Count;
 
@@ -39,16 +43,16 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
         {
             case ScriptCommand.Tap tap:
                 if (!world.TapWidget(tap.Name))
-                    Fail(world, tap, $"no shown, reachable button or toggle named \"{tap.Name}\"");
+                    Fail(world, tap, $"no shown, reachable button or toggle named {SafeQuote.Of(tap.Name)}");
                 return Done();
 
             case ScriptCommand.TouchCell touch:
                 if (CellPoint(world, touch, touch.Cell) is { } point)
-                    input.Queue(touch.Phase, point);
+                    input.Enqueue(touch.Phase, point);
                 return Done();
 
             case ScriptCommand.TouchAt touch:
-                input.Queue(touch.Phase, touch.Point);
+                input.Enqueue(touch.Phase, touch.Point);
                 return Done();
 
             case ScriptCommand.Drag drag:
@@ -75,11 +79,14 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
                 return true;
 
             case ScriptCommand.Screenshot shot:
-                screenshots.Capture(shot.Path);
+                if (screenshots == null)
+                    Fail(world, shot, "this host takes no screenshots");
+                else
+                    screenshots.Capture(shot.Path);
                 return Done();
 
             case ScriptCommand.PressKey key:
-                input.QueueKey(key.Key);
+                input.Enqueue(null, key.Key);
                 return Done();
 
             default:
@@ -97,10 +104,10 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
         if (CellPoint(world, drag, cell) is not { } point)
         {
             if (_step > 0)
-                input.Queue(TouchPhase.Canceled, default);
+                input.Enqueue(TouchPhase.Canceled, default);
             return Done();
         }
-        input.Queue(phase, point);
+        input.Enqueue(phase, point);
         _step++;
         if (_step == frames)
             Done();
@@ -109,14 +116,10 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
 
     private Vector2? CellPoint(World world, ScriptCommand command, int cell)
     {
-        var square = world.Find("S" + cell);
-        var camera = world.Find(RaylibRenderer.MainCameraName)?.GetComponent<Camera>();
-        if (square == null || camera == null)
-        {
-            Fail(world, command, camera == null ? "no Main Camera" : $"no board cell {cell} (no object S{cell})");
-            return null;
-        }
-        return camera.WorldToScreenPoint(square.position);
+        var point = BoardPoints.CellToScreen(world, cell, out string problem);
+        if (point == null)
+            Fail(world, command, problem);
+        return point;
     }
 
     private bool Done()
@@ -128,7 +131,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
 
     private void Fail(World world, ScriptCommand command, string problem)
     {
-        Errors++;
+        _errors++;
         world.Log.Error($"Script line {command.Line}: {problem}.");
     }
 }

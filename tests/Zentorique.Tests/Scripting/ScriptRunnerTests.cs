@@ -1,8 +1,9 @@
-using Zentorique.Desktop;
 using Zentorique.Platform;
 using Zentorique.Platform.Headless;
+using Zentorique.Scripting;
+using Zentorique.Tests.Desktop;
 
-namespace Zentorique.Tests.Desktop;
+namespace Zentorique.Tests.Scripting;
 
 public class ScriptRunnerTests
 {
@@ -25,7 +26,7 @@ public class ScriptRunnerTests
 
         public Run(string script)
         {
-            var input = new ScriptedDesktopInput(new NoDevice());
+            var input = new ScriptedInput(new NoDevice());
             World = new World(new PlatformServices
             {
                 Input = input,
@@ -36,7 +37,7 @@ public class ScriptRunnerTests
                 Screenshots = Screenshots,
             }, DemoScene.Catalog());
             World.LoadSceneNow(DemoScene.Name);
-            Runner = new ScriptRunner(DesktopScript.Parse(script), input, Screenshots);
+            Runner = new ScriptRunner(GameScript.Parse(script), input, Screenshots);
             // As the host does: the script sets up each frame, then the frame runs.
             while (FramesRun < 200)
             {

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zentorique.Platform;
 
-namespace Zentorique.Desktop;
+namespace Zentorique.Scripting;
 
-/// <summary>One line of a desktop script; <see cref="Line"/> is its line number in the file.</summary>
+/// <summary>One line of a script; <see cref="Line"/> is its line number in the file.</summary>
 public abstract record ScriptCommand(int Line)
 {
     /// <summary>Taps a shown button or toggle by object name.</summary>

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Zentorique.Platform;
 
-namespace Zentorique.Desktop;
+namespace Zentorique.Platform;
 
-/// <summary>Turns "is the finger down, and where" once a frame into touch phases.</summary>
+/// <summary>
+/// Turns "is the finger down, and where" once a frame into touch phases. A press and release seen in
+/// one frame becomes a began frame and then an ended frame, so buttons and the board both see a tap.
+/// </summary>
 public sealed class TouchTracker
 {
     private bool _wasDown;
@@ -12,6 +14,9 @@ public sealed class TouchTracker
 
     /// <summary>This frame's touch, or none while the finger is up.</summary>
     public Touch? Current { get; private set; }
+
+    /// <summary>The next frame is the release of a quick click.</summary>
+    public bool EndPending => _endPending;
 
     /// <param name="down">Held at the end of the frame.</param>
     /// <param name="pressedAndReleased">Went down and up again within the frame.</param>

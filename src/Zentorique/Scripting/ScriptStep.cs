@@ -1,4 +1,4 @@
-namespace Zentorique.Desktop;
+namespace Zentorique.Scripting;
 
 /// <summary>What a script made of the coming frame.</summary>
 public enum ScriptStep

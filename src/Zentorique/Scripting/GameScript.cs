@@ -1,28 +1,61 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Zentorique.Platform;
+using Zentorique.Store;
 
-namespace Zentorique.Desktop;
+namespace Zentorique.Scripting;
 
 /// <summary>
 /// Reads a script: one command per line, blank lines and "#" comments skipped. The commands are
 /// tap NAME, press/move/release CELL, pressat/moveat/releaseat X Y, drag C1 C2 ..., wait N,
 /// waitsec S, screenshot PATH, key K and quit.
 /// </summary>
-public static class DesktopScript
+public static class GameScript
 {
+    /// <summary>Far above any hand-written or generated script; a bigger file is not a script.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    /// <summary>One line per command, for the help text.</summary>
+    public const string Commands =
+        """
+          tap NAME              tap the shown button or toggle of that object name
+          press|move|release C  a finger on board cell C (0 is the top-left cell)
+          pressat|moveat|releaseat X Y   a finger at window pixel X, Y
+          drag C1 C2 ...        press on C1, move through each next cell, release on the last
+          wait N                let N frames pass
+          waitsec S             let S seconds of game time pass
+          screenshot PATH       save a PNG of the window (the script fails if it cannot be written)
+          key K                 a key press: F, Escape, Space, Enter or Backspace
+          quit                  end the program
+        """;
+
+    /// <summary>Reads a script file: a regular file of at most <see cref="MaxBytes"/>, never a folder, pipe or device.</summary>
     public static IReadOnlyList<ScriptCommand> Load(string path)
     {
-        string text;
+        string shown = SafeQuote.Of(path);
+        if (Directory.Exists(path))
+            throw new ScriptFileException($"the script {shown} is a folder, not a file");
+        var file = new FileInfo(path);
+        if (!file.Exists)
+            throw new ScriptFileException($"cannot read the script {shown}: there is no such file");
+        // Pipes and devices report no length; reading one could wait for a writer or never end.
+        if (file.Length == 0)
+            throw new ScriptFileException($"the script {shown} is empty, or not a regular file");
+        if (file.Length > MaxBytes)
+            throw new ScriptFileException($"the script {shown} is larger than {MaxBytes / 1024} KiB");
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = BoundedFile.Read(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new DesktopOptionsException($"cannot read the script \"{path}\": {e.Message}");
+            throw new ScriptFileException($"cannot read the script {shown}: {e.Message}");
         }
-        return Parse(text, Path.GetFileName(path));
+        if (bytes.Length > MaxBytes)
+            throw new ScriptFileException($"the script {shown} is larger than {MaxBytes / 1024} KiB");
+        return Parse(Encoding.UTF8.GetString(bytes), Path.GetFileName(path));
     }
 
     public static IReadOnlyList<ScriptCommand> Parse(string text, string source = "script")
@@ -41,7 +74,7 @@ public static class DesktopScript
             }
             catch (FormatException e)
             {
-                throw new DesktopOptionsException($"{source} line {number}: {e.Message}");
+                throw new ScriptFileException($"{SafeQuote.Of(source)[1..^1]} line {number}: {e.Message}");
             }
         }
         return commands;
@@ -76,7 +109,7 @@ public static class DesktopScript
             "screenshot" => new ScriptCommand.Screenshot(line, FullPath(Required(rest, "screenshot needs a file path"))),
             "key" => new ScriptCommand.PressKey(line, KeyOf(words)),
             "quit" => words.Length == 0 ? new ScriptCommand.Quit(line) : throw new FormatException("quit takes nothing"),
-            _ => throw new FormatException($"unknown command \"{verb}\""),
+            _ => throw new FormatException($"unknown command {SafeQuote.Of(verb)}"),
         };
     }
 
@@ -89,7 +122,7 @@ public static class DesktopScript
     private static int Cell(string word) =>
         int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int cell)
             ? cell
-            : throw new FormatException($"\"{word}\" is not a cell number");
+            : throw new FormatException($"{SafeQuote.Of(word)} is not a cell number");
 
     private static int[] Cells(string[] words) =>
         words.Length > 0 ? Array.ConvertAll(words, Cell) : throw new FormatException("drag needs at least one cell number");
@@ -127,7 +160,7 @@ public static class DesktopScript
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new FormatException($"not a usable path: \"{path}\"");
+            throw new FormatException($"not a usable path: {SafeQuote.Of(path)}");
         }
     }
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Zentorique.Desktop;
 using Zentorique.Platform;
 
-namespace Zentorique.Tests.Desktop;
+namespace Zentorique.Tests.Platform;
 
 public class TouchTrackerTests
 {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zentorique.Core;
 using Zentorique.Platform;
+using Zentorique.TimeTrial;
 
 namespace Zentorique.Ads;
 
@@ -157,12 +158,17 @@ public sealed class AdControl : Behaviour
     /// <summary>One hint for a video watched to its end, through the board of the running scene.</summary>
     private void RewardUser(Reward reward)
     {
-        if (World.activeSceneName == "Game")
+        BoardController? board = World.activeSceneName switch
         {
-            var game = GameControl.control!;
-            game.AddHints();
+            "Game" => GameControl.control,
+            TimeControl.SceneName => TimeControl.control,
+            _ => null,
+        };
+        if (board != null)
+        {
+            board.AddHints();
             // Run here, not on the board: this controller outlives the scene.
-            StartCoroutine(game.ShowEarnedHintMessage());
+            StartCoroutine(board.ShowEarnedHintMessage());
         }
         Log.Info(string.Format(CultureInfo.InvariantCulture,
             "Rewarded ad rewarded the user. Type: {0}, amount: {1}.", reward.Type, reward.Amount));

@@ -192,7 +192,7 @@ public abstract partial class BoardController
             SetSquareSprite(cell, OriginalSquare);
     }
 
-    private void SetSquareSprite(int cell, Sprite sprite)
+    protected void SetSquareSprite(int cell, Sprite sprite)
     {
         var square = Find(BoardNames.Square(cell));
         if (square?.spriteRenderer is { } renderer)

@@ -10,18 +10,11 @@ public sealed partial class GameControl
     /// </summary>
     public override void checkLevelCompleted()
     {
-        int upper = 0, empty = 0;
-        foreach (char c in GameData)
-        {
-            if (LetterTable.IsEndpoint(c))
-                upper++;
-            else if (c == '#')
-                empty++;
-        }
+        var cells = CellCount.Of(GameData);
         int joined = checkLineCompleted();
-        Linestext.text = joined + "/" + upper / 2;
+        Linestext.text = joined + "/" + cells.Endpoints / 2;
         Movestext.text = Moves.ToString();
-        if (empty != 0 || upper != 2 * joined)
+        if (!cells.IsSolvedWith(joined))
             return;
 
         isStop = true;

@@ -49,10 +49,4 @@ public sealed partial class GameControl
         Settings.isFromGame = true;
         World.LoadScene("Start");
     }
-
-    public void StopControl() => isStop = true;
-
-    public void StartControl() => isStop = false;
-
-    public void PlayClickSound() => PlaySound(ClickSound);
 }

@@ -49,32 +49,13 @@ public sealed partial class GameControl : BoardController
     public void CreateLevel()
     {
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
-        var text = World.Resources.Load(LevelPack.ResourceName(side));
-        leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
-        if (LevelPack.FindLevelString(leveldatabyline, level) is not { } levelString)
-        {
-            RefuseLevel(side, level, "no such level in the pack");
+        if (LoadLevelString(side, level) is not { } levelString)
             return;
-        }
-        if (LevelCheck.Problem(levelString) is { } problem)
-        {
-            RefuseLevel(side, level, problem);
-            return;
-        }
 
         ReadLevelString(levelString);
         BuildBoard(squareDepth: -1, dotDepth: -3);
         SizeCamera();
         PlaySound(EnterLevelSound);
-    }
-
-    // A broken install, not a player error: say why, and leave the board empty and stopped.
-    private void RefuseLevel(int side, int level, string problem)
-    {
-        Log.Error($"Level {level} of the {side}x{side} pack could not be found: {problem}.");
-        Titletext.text = "Level not found";
-        Dimensiontext.text = problem;
-        isStop = true;
     }
 
     private void ShowStatusMark()

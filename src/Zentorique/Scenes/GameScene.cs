@@ -20,16 +20,21 @@ public static class GameScene
         control.Check = BoardLook.CheckMark;
         control.Star = BoardLook.StarMark;
 
-        control.ClickSound = SoundBank.Source(world, "ClickSound", SoundBank.Click);
-        control.FirstTapSound = SoundBank.Source(world, "FirstTapSound", SoundBank.FirstTap);
-        control.EnterLevelSound = SoundBank.Source(world, "EnterLevelSound", SoundBank.EnterLevel);
-        control.LineFinishSound = SoundBank.Source(world, "LineFinishSound", SoundBank.LineFinish);
+        AddSounds(world, control);
 
         var hud = UiKit.Root(world, "Canvas", UiRect.FullCanvas);
         BuildTopBar(world, hud, control);
         BuildBottomBar(world, hud, control);
         BuildResultPanel(world, control);
         BuildHintPopups(world, control);
+    }
+
+    internal static void AddSounds(World world, BoardController c)
+    {
+        c.ClickSound = SoundBank.Source(world, "ClickSound", SoundBank.Click);
+        c.FirstTapSound = SoundBank.Source(world, "FirstTapSound", SoundBank.FirstTap);
+        c.EnterLevelSound = SoundBank.Source(world, "EnterLevelSound", SoundBank.EnterLevel);
+        c.LineFinishSound = SoundBank.Source(world, "LineFinishSound", SoundBank.LineFinish);
     }
 
     private static void BuildTopBar(World world, GameObject hud, GameControl c)
@@ -59,7 +64,12 @@ public static class GameScene
             onClick: [c.PlayClickSound, c.PreviousLevel]);
         UiKit.Button(world, hud, "NextButton", new UiRect(840, 1525, 200, 130), "Next", fontSize: 46,
             onClick: [c.PlayClickSound, c.NextLevel]);
+        BuildHintButtons(world, hud, c);
+    }
 
+    /// <summary>The hint button with its count, and below it the offer of a hint for a video.</summary>
+    internal static void BuildHintButtons(World world, GameObject hud, BoardController c)
+    {
         var hint = UiKit.Button(world, hud, "HintButton", new UiRect(290, 1525, 500, 130), "", UiKit.Accent,
             onClick: [c.PlayClickSound, c.CountHints]);
         UiKit.Label(world, hint.gameObject, "HintCaption", new UiRect(320, 1525, 300, 130), "Hint", 64);
@@ -86,7 +96,7 @@ public static class GameScene
             onClick: [c.PlayClickSound, c.NextLevelCompleted]);
     }
 
-    private static void BuildHintPopups(World world, GameControl c)
+    internal static void BuildHintPopups(World world, BoardController c)
     {
         var use = Popup(world, "Msg_UseHints", new UiRect(90, 700, 900, 520));
         c.Msg_UseHints = use.GetComponent<SettingsPopup>()!;
@@ -112,7 +122,7 @@ public static class GameScene
     }
 
     /// <summary>A hidden pop-up: a dimmed backdrop over the whole canvas and a card; its widgets go on the root, above the card.</summary>
-    private static GameObject Popup(World world, string name, UiRect card)
+    internal static GameObject Popup(World world, string name, UiRect card)
     {
         var root = UiKit.Root(world, name, UiRect.FullCanvas, layer: 10);
         root.AddComponent<Image>().color = UiKit.Backdrop;

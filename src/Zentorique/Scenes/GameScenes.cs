@@ -7,5 +7,6 @@ public static class GameScenes
 {
     public static SceneCatalog Catalog() => new SceneCatalog()
         .Add(StartScene.Name, StartScene.Build)
-        .Add(GameScene.Name, GameScene.Build);
+        .Add(GameScene.Name, GameScene.Build)
+        .Add(TimeGameScene.Name, TimeGameScene.Build);
 }

@@ -1,0 +1,105 @@
+using System.Collections;
+using Zentorique.Core;
+using Zentorique.Platform;
+
+namespace Zentorique.TimeTrial;
+
+// A solved board counts for the run and deals the next one; the board can be cleared; the run can
+// be started again or left.
+public sealed partial class TimeControl
+{
+    private const float CompleteSignSeconds = 0.4f;
+
+    /// <summary>
+    /// Refreshes the lines and the run's count; a full board with every pair joined counts once,
+    /// stops, and the next level follows the solved sign. Once the clock has run out a solved board
+    /// only stops: the run's count and its record are settled.
+    /// </summary>
+    public override void checkLevelCompleted()
+    {
+        var cells = CellCount.Of(GameData);
+        int joined = checkLineCompleted();
+        Linestext.text = joined + "/" + cells.Endpoints / 2;
+        LevelSolvedText.text = Settings.TimeTrailSolvedLevel.ToString();
+        if (!cells.IsSolvedWith(joined))
+            return;
+
+        isStop = true;
+        if (IsRunOver)
+            return;
+        Settings.TimeTrailSolvedLevel++;
+        StartCoroutine(ShowCompleteSign());
+    }
+
+    /// <summary>The solved sign for 0.4 s, then the next level, unless the clock ran out meanwhile.</summary>
+    public IEnumerator ShowCompleteSign()
+    {
+        Msg_CompletedSign.Open();
+        yield return new WaitForSeconds(CompleteSignSeconds);
+        Msg_CompletedSign.Close();
+        // The time-out has shown this run's record; a new board would only end the run again.
+        if (!IsRunOver)
+            NextLevel();
+    }
+
+    public void NextLevel()
+    {
+        Settings.TimeTrailLevel++;
+        World.LoadScene(SceneName);
+    }
+
+    /// <summary>Takes every line off the board and lets touches in again; the counts follow at the end of the frame.</summary>
+    public void reload()
+    {
+        startObject = endObject = isEndObject = null;
+        isLoop = isEnd = false;
+        currentColor = '#';
+        isStop = false;
+
+        for (char letter = 'J'; letter >= 'A'; letter--)
+            foreach (var segment in FindGameObjectsWithTag(ColorTags.Of(letter)!))
+                Destroy(segment);
+
+        GameData = LevelPack.ToGameData(SolutionData);
+        for (int k = 0; k < GameData.Length; k++)
+            SetSquareSprite(k, OriginalSquare);
+        StartCoroutine(ClearLineData());
+    }
+
+    /// <summary>Recounts once the segments that <see cref="reload"/> destroyed are gone.</summary>
+    public IEnumerator ClearLineData()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        checkLevelCompleted();
+    }
+
+    /// <summary>A new run of the same size and length; the records stay.</summary>
+    public void Restart()
+    {
+        var settings = Settings;
+        settings.TimeTrailLevel = 1;
+        settings.TimeTrailSolvedLevel = 0;
+        settings.TimeTrailTime = 60f * settings.TimeTrailSelectMinutes;
+        World.LoadScene(World.activeSceneName);
+    }
+
+    /// <summary>Leaves the run for the menu, after an interstitial; the menu reopens on the minutes page.</summary>
+    public void Back()
+    {
+        Ads.AdControl.control?.showGoogleAd();
+        Settings.TimeTrailLevel = 1;
+        Settings.TimeTrailSolvedLevel = 0;
+        World.LoadScene("Start");
+    }
+
+    /// <summary>Moves classic play on by one level (an interstitial every fifth), then starts the run again.</summary>
+    public void NextLevelCompleted()
+    {
+        int level = Settings.SelectedLevel;
+        if (level % 5 == 0)
+            Ads.AdControl.control?.showGoogleAd();
+        if (level != LevelLines.LevelsPerPack)
+            Settings.SelectedLevel = level + 1;
+        Restart();
+    }
+}

@@ -1,0 +1,88 @@
+using Zentorique.Core;
+using Zentorique.FrontEnd;
+using Zentorique.Platform;
+
+namespace Zentorique.TimeTrial;
+
+/// <summary>
+/// The board controller of the time trial: random levels of one size, mirrored or turned, against
+/// a clock that runs on across levels. The run's state lives in the settings, since every level is
+/// a fresh load of the scene.
+/// </summary>
+public sealed partial class TimeControl : BoardController
+{
+    public const string SceneName = "TimeGame";
+
+    public static TimeControl? control;
+
+    /// <summary>Set when the controller is created; the time-out clears it, so it runs once per board.</summary>
+    public bool IsRunTimeOut = true;
+
+    // Time-trial interface, assigned by the scene.
+    public Text TimeCountDownText = null!, LevelSolvedText = null!;
+    public SettingsPopup Msg_CompletedSign = null!, Msg_TimeOut = null!;
+    public Text Msg_LevelSolvedText = null!, Msg_LevelRecordText = null!;
+    /// <summary>Shown once the clock has run out: the board may still be played, but it no longer counts.</summary>
+    public GameObject RunOverText = null!;
+
+    protected override LineEngineOptions Options => LineEngineOptions.TimeTrial;
+
+    protected internal override void Awake()
+    {
+        if (control == null || !control.IsLiveIn(World))
+            control = this;
+        else if (control != this)
+            Destroy(gameObject);
+    }
+
+    protected internal override void Start()
+    {
+        startObject = endObject = isEndObject = null;
+        isLoop = isEnd = isStop = false;
+
+        Msg_CompletedSign.Close();
+        Msg_TimeOut.Close();
+        RunOverText.SetActive(false);
+        AddHint.SetActive(false);
+        Titletext.text = "L" + Settings.TimeTrailLevel;
+
+        CreateTimeLevel();
+        if (GameData.Length == 0)
+            return; // no level to play: CreateTimeLevel has said why
+
+        Dimensiontext.text = Dimension + "x" + Dimension;
+        checkLevelCompleted();
+        Hintstext.text = Settings.HintsText;
+    }
+
+    /// <summary>Deals a random level of the run's size, always mirrored or turned, and builds it.</summary>
+    public void CreateTimeLevel()
+    {
+        int side = Settings.TimeTrailDimension;
+        int level = LevelNumberFor(Random.value);
+        if (LoadLevelString(side, level) is not { } stored)
+            return;
+
+        // The pack may carry a Windows line end; the transforms need the bare D·D cells.
+        var original = stored.TrimEnd('\r');
+        ReadLevelString(TransformFor(Random.value)(original));
+        // The pack's line as stored; SolutionData holds the board as shown.
+        CurrentLevelData = original;
+        BuildBoard(squareDepth: -5, dotDepth: -5);
+        SizeCamera();
+        PlaySound(EnterLevelSound);
+    }
+
+    /// <summary>1..120 from a uniform draw: v·119 rounded half to even, plus one (so 1 and 120 come half as often).</summary>
+    public static int LevelNumberFor(float v) => (int)MathF.Round(v * 119f, MidpointRounding.ToEven) + 1;
+
+    /// <summary>One of the five transforms, each for a fifth of [0, 1].</summary>
+    public static Func<string, string> TransformFor(float v) => v switch
+    {
+        < 0.2f => LevelTransforms.FlipH,
+        < 0.4f => LevelTransforms.FlipV,
+        < 0.6f => LevelTransforms.reserveString,
+        < 0.8f => LevelTransforms.RotateLeft,
+        _ => LevelTransforms.RotateRight,
+    };
+}

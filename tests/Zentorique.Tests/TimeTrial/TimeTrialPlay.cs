@@ -1,0 +1,80 @@
+using Zentorique.Ads;
+using Zentorique.Core;
+using Zentorique.Platform;
+using Zentorique.Platform.Headless;
+using Zentorique.Scenes;
+using Zentorique.Store;
+using Zentorique.Tests.Core;
+using Zentorique.TimeTrial;
+
+namespace Zentorique.Tests.TimeTrial;
+
+/// <summary>A run of the time trial on the headless host, played by cell index.</summary>
+internal sealed class TimeTrialPlay : IDisposable
+{
+    private TimeTrialPlay(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public TimeControl Board => TimeControl.control!;
+    public Settings Settings => Settings.control!;
+    public string Shown(string widget) => World.Find(widget)?.GetComponent<Text>()?.text
+        ?? throw new InvalidOperationException($"No shown text {widget}.");
+    public bool IsShown(string name) => World.Find(name) != null;
+
+    /// <summary>
+    /// A run of D x D for M minutes after its first frame, every level of the pack being
+    /// <paramref name="level"/> (so whatever number is drawn, the board is that level, turned).
+    /// </summary>
+    public static TimeTrialPlay Run(string level, int minutes = 1, Action<Settings>? before = null, int seed = 1,
+        string? dataFolder = null)
+    {
+        int side = (int)MathF.Sqrt(level.Length);
+        var pack = new FixturePacks();
+        for (int n = 1; n <= LevelLines.LevelsPerPack; n++)
+            pack.With(side, n, level);
+        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder, seed: seed, resources: pack);
+        host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
+        host.Load(StartScene.Name);
+        var settings = Settings.control!;
+        settings.TimeTrailDimension = side;
+        settings.TimeTrailSelectMinutes = minutes;
+        settings.TimeTrailTime = 60f * minutes;
+        settings.TimeTrailLevel = 1;
+        settings.TimeTrailSolvedLevel = 0;
+        settings.isFromTimeTrail = true;
+        before?.Invoke(settings);
+        host.Load(TimeGameScene.Name);
+        host.Step();
+        return new TimeTrialPlay(host);
+    }
+
+    /// <summary>Draws every line of the board as dealt (its transformed solution), one touch each.</summary>
+    public void DrawSolution() => DrawLines(int.MaxValue);
+
+    /// <summary>Draws the first <paramref name="count"/> lines of the dealt solution.</summary>
+    public void DrawLines(int count)
+    {
+        foreach (var path in BoardPlay.SolutionPaths(new string(Board.SolutionData)).Take(count))
+            Host.DragCells(path);
+    }
+
+    /// <summary>Runs the clock out, frame by frame, and one frame more.</summary>
+    public void RunClockOut() => Host.StepSeconds(Settings.TimeTrailTime + 2 * HeadlessHost.FrameSeconds);
+
+    public void UseHint()
+    {
+        Host.Tap("HintButton");
+        Host.Tap("UseHintButton");
+        Host.Step();
+    }
+
+    /// <summary>The progress as the save file holds it now.</summary>
+    public LinkData Saved()
+    {
+        Settings.WaitForSaves();
+        return new SaveFile(Path.Combine(Host.DataFolder, Settings.SaveFileName), Host.Log).TryLoad()!;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

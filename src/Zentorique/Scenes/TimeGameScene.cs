@@ -80,9 +80,12 @@ public static class TimeGameScene
         c.Msg_LevelSolvedText = UiKit.Label(world, panel, "Msg_LevelSolvedText", new UiRect(90, 820, 900, 200), "0", 180);
         c.Msg_LevelRecordText = UiKit.Label(world, panel, "Msg_LevelRecordText", new UiRect(90, 1040, 900, 80), "", 56);
 
-        UiKit.Button(world, panel, "TimeOutBackButton", new UiRect(170, 1200, 340, 130), "Menu", fontSize: 48,
+        UiKit.Button(world, panel, "TimeOutBackButton", new UiRect(130, 1200, 240, 130), "Menu", fontSize: 46,
             onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, panel, "TimeOutRestartButton", new UiRect(570, 1200, 340, 130), "Play again", UiKit.Accent, 48,
+        // The board stays for practice; it no longer counts.
+        UiKit.Button(world, panel, "TimeOutPracticeButton", new UiRect(420, 1200, 240, 130), "Practice", fontSize: 46,
+            onClick: [c.PlayClickSound, c.Msg_TimeOut.Close, c.reload]);
+        UiKit.Button(world, panel, "TimeOutRestartButton", new UiRect(710, 1200, 240, 130), "Again", UiKit.Accent, 46,
             onClick: [c.PlayClickSound, c.Restart]);
     }
 }

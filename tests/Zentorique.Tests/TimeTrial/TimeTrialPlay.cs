@@ -59,6 +59,9 @@ internal sealed class TimeTrialPlay : IDisposable
             Host.DragCells(path);
     }
 
+    /// <summary>Draws line number <paramref name="index"/> of the dealt solution.</summary>
+    public void DrawLine(int index) => Host.DragCells(BoardPlay.SolutionPaths(new string(Board.SolutionData))[index]);
+
     /// <summary>Runs the clock out, frame by frame, and one frame more.</summary>
     public void RunClockOut() => Host.StepSeconds(Settings.TimeTrailTime + 2 * HeadlessHost.FrameSeconds);
 

@@ -2,7 +2,9 @@ using Zentorique.Ads;
 using Zentorique.Platform;
 using Zentorique.Platform.Headless;
 using Zentorique.Store;
+using Zentorique.Tests.Core;
 using Zentorique.Tests.Support;
+using Zentorique.Tests.TimeTrial;
 
 namespace Zentorique.Tests.Ads;
 
@@ -37,6 +39,23 @@ public sealed class RewardDeliveryTests
         host.Step();
         Assert.Equal(before + 1, settings.hints);
         Assert.Single(host.Log.Texts, t => t == RewardLine);
+    }
+
+    [Fact]
+    public void AVideoWatchedInTheTimeTrial_AddsOneSavedHintThroughItsBoard()
+    {
+        using var run = TimeTrialPlay.Run(Fixtures.Columns5, ads: AdTestHost.Instant, before: s => s.hints = 0);
+
+        AdControl.control!.showRewardedAd();
+        WatchUntilPaid(run.Host);
+
+        Assert.Equal(1, run.Settings.hints);
+        Assert.Equal("x1", run.Shown("Hintstext"));
+        Assert.Equal(1, run.Saved().hints);
+        Assert.True(run.IsShown("Msg_VideoCompleted"));
+        run.Host.StepSeconds(1.1f);
+        Assert.False(run.IsShown("Msg_VideoCompleted"));
+        Assert.Single(run.Host.Log.Texts, t => t == RewardLine);
     }
 
     [Fact]

@@ -27,14 +27,14 @@ internal sealed class TimeTrialPlay : IDisposable
     /// <paramref name="level"/> (so whatever number is drawn, the board is that level, turned).
     /// </summary>
     public static TimeTrialPlay Run(string level, int minutes = 1, Action<Settings>? before = null, int seed = 1,
-        string? dataFolder = null)
+        string? dataFolder = null, HouseAdOptions? ads = null)
     {
         int side = (int)MathF.Sqrt(level.Length);
         var pack = new FixturePacks();
         for (int n = 1; n <= LevelLines.LevelsPerPack; n++)
             pack.With(side, n, level);
         var host = new HeadlessHost(GameScenes.Catalog(), dataFolder, seed: seed, resources: pack);
-        host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
+        host.World.Ads = new HouseAdService(host.World, ads ?? new HouseAdOptions { LoadDelay = TimeSpan.Zero });
         host.Load(StartScene.Name);
         var settings = Settings.control!;
         settings.TimeTrailDimension = side;

@@ -41,16 +41,16 @@ public static class TimeGameScene
         c.LevelSolvedText = Card(world, hud, "Solved", "SOLVED", "LevelSolvedText", 390, "0");
         c.Linestext = Card(world, hud, "Lines", "LINES", "Linestext", 720, "");
 
-        c.RunOverText = UiKit.Label(world, hud, "RunOverText", new UiRect(60, 395, 960, 60),
-            "Time is up: this board no longer counts", 38, Color.Hex(0xFF8A5C)).gameObject;
+        c.RunOverText = UiKit.Label(world, hud, "RunOverText", new UiRect(60, 370, 960, 46),
+            "Time is up: this board no longer counts", 32, Color.Hex(0xFF8A5C)).gameObject;
     }
 
     /// <summary>A card with a caption over a big value; the value's text widget is returned.</summary>
     private static Text Card(World world, GameObject hud, string name, string caption, string valueName, float x, string value)
     {
-        var card = UiKit.Panel(world, hud, name + "Card", new UiRect(x, 250, 300, 130), UiKit.Card, 30);
-        UiKit.Label(world, card, name + "Caption", new UiRect(x, 258, 300, 50), caption, 34, UiKit.MutedText);
-        return UiKit.Label(world, card, valueName, new UiRect(x, 300, 300, 70), value, 60);
+        var card = UiKit.Panel(world, hud, name + "Card", new UiRect(x, 235, 300, 130), UiKit.Card, 30);
+        UiKit.Label(world, card, name + "Caption", new UiRect(x, 243, 300, 50), caption, 34, UiKit.MutedText);
+        return UiKit.Label(world, card, valueName, new UiRect(x, 285, 300, 70), value, 60);
     }
 
     // Everything stays above the bottom 160 units, where the banner may show.

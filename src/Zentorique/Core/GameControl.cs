@@ -27,22 +27,9 @@ public sealed partial class GameControl : BoardController
 
     protected internal override void Start()
     {
-        isStop = false;
-        startObject = endObject = isEndObject = null;
-        isLoop = isEnd = false;
-
         LevelCompleted.Close();
-        AddHint.SetActive(false);
-        Titletext.text = "L" + Settings.SelectedLevel;
-
-        CreateLevel();
-        if (GameData.Length == 0)
-            return; // no level to play: CreateLevel has said why
-
-        Dimensiontext.text = Dimension + "x" + Dimension;
-        checkLevelCompleted();
-        Hintstext.text = Settings.HintsText;
-        ShowStatusMark();
+        if (OpenBoard("L" + Settings.SelectedLevel, CreateLevel))
+            ShowStatusMark();
     }
 
     /// <summary>Reads the chosen level from its pack and builds it on the board.</summary>

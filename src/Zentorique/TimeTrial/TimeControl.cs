@@ -37,22 +37,11 @@ public sealed partial class TimeControl : BoardController
 
     protected internal override void Start()
     {
-        startObject = endObject = isEndObject = null;
-        isLoop = isEnd = isStop = false;
-
         Msg_CompletedSign.Close();
         Msg_TimeOut.Close();
         RunOverText.SetActive(false);
-        AddHint.SetActive(false);
-        Titletext.text = "L" + Settings.TimeTrailLevel;
-
-        CreateTimeLevel();
-        if (GameData.Length == 0)
-            return; // no level to play: CreateTimeLevel has said why
-
-        Dimensiontext.text = Dimension + "x" + Dimension;
-        checkLevelCompleted();
-        Hintstext.text = Settings.HintsText;
+        // The ordinal within the run: the level's place in its pack is shown nowhere.
+        OpenBoard("L" + Settings.TimeTrailLevel, CreateTimeLevel);
     }
 
     /// <summary>Deals a random level of the run's size, always mirrored or turned, and builds it.</summary>

@@ -46,7 +46,6 @@ public sealed class DesktopHost
             return (Path: path, Atlas: TextPainter.Prepare(path));
         });
         var audio = Task.Run(() => RaylibSound.Open(_log));
-        _ = JitWarmup.Start(typeof(DesktopHost).Assembly, typeof(World).Assembly);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);

@@ -1,4 +1,5 @@
 using System.Text;
+using static Zentorique.Store.NrbfCodes;
 
 namespace Zentorique.Store;
 
@@ -10,17 +11,6 @@ public static class LinkDataWriter
 {
     /// <summary>The library a Unity game's own classes live in.</summary>
     public const string LibraryName = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
-
-    // Record type, binary type and primitive type codes of MS-NRBF.
-    private const byte SerializedStreamHeader = 0;
-    private const byte ClassWithMembersAndTypes = 5;
-    private const byte MemberReference = 9;
-    private const byte MessageEnd = 11;
-    private const byte BinaryLibrary = 12;
-    private const byte ArraySinglePrimitive = 15;
-    private const byte BinaryTypePrimitive = 0;
-    private const byte BinaryTypePrimitiveArray = 7;
-    private const byte PrimitiveInt32 = 8;
 
     // The ids BinaryFormatter assigns: the root object 1, its library 2, then the arrays.
     private const int RootId = 1;

@@ -89,8 +89,17 @@ public static class ClassicPlayBench
             }));
             saves.Add(Measure.Microseconds(() => Settings.control!.Save()));
         }
+        // What the writer thread spends per save, which no frame waits for any more.
+        var onDisk = new List<double>();
+        for (int round = 0; round < 100; round++)
+            onDisk.Add(Measure.Microseconds(() =>
+            {
+                Settings.control!.Save();
+                Settings.control!.WaitForSaves();
+            }));
         Console.WriteLine($"whole hint, 9x9 (both frames), {where}: median {Measure.Median(samples):F2} us over {samples.Count} hints (target < 100 us)");
-        Console.WriteLine($"  one save of the settings there: median {Measure.Median(saves):F2} us");
+        Console.WriteLine($"  one save handed to the writer thread (serialised on the game thread): median {Measure.Median(saves):F2} us");
+        Console.WriteLine($"  one save until it is on disk (write, flush, rename, folder flush): median {Measure.Median(onDisk):F2} us");
     }
 
     /// <summary>Takes every line away, as touches on the endpoints would, and lets the removals happen.</summary>

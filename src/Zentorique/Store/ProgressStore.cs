@@ -18,6 +18,7 @@ internal sealed class ProgressStore : IDisposable
     private DataFolderLock? _lock;
     private SaveWriter? _writer;
     private bool _failing;
+    private byte[]? _latest;
 
     public ProgressStore(World world, string saveFileName)
     {
@@ -53,10 +54,18 @@ internal sealed class ProgressStore : IDisposable
         return loaded;
     }
 
-    /// <summary>Reads the save again, without touching it (for a second settings object).</summary>
+    /// <summary>
+    /// What the save holds, without touching it (for a second settings object). Once this game
+    /// has saved, that is the last record handed to the writer, so the frame neither waits for
+    /// the writer nor reads the disk.
+    /// </summary>
     public SaveLoad Reread()
     {
-        WaitForSaves();
+        if (_latest != null)
+        {
+            using var stream = new MemoryStream(_latest, writable: false);
+            return new SaveLoad(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
+        }
         return _file.Exists ? _file.Load() : new SaveLoad(SaveLoadOutcome.NoFile);
     }
 
@@ -76,6 +85,7 @@ internal sealed class ProgressStore : IDisposable
             return;
         }
         _writer.Enqueue(bytes);
+        _latest = bytes;
     }
 
     /// <summary>Blocks until the saves handed over so far are on disk.</summary>

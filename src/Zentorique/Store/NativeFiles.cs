@@ -15,6 +15,7 @@ internal static partial class NativeFiles
     private static int CloseOnExec => OperatingSystem.IsLinux() ? 0x80000 : 0x1000000;
 
     /// <summary>Opens a file for reading; on Unix without waiting for a writer if it is a pipe.</summary>
+    /// <exception cref="NotARegularFileException">A socket or a device that cannot be opened stands at the path.</exception>
     public static Stream OpenForReading(string path)
     {
         if (!IsUnix)
@@ -26,6 +27,9 @@ internal static partial class NativeFiles
             // EACCES and EPERM: rights; anything else is an I/O failure of the open.
             if (errno is 1 or 13)
                 throw new UnauthorizedAccessException($"Access to the path '{path}' is denied (errno {errno}).");
+            // ENXIO: a socket, or a device with nothing behind it; no save can be read from either.
+            if (errno == 6)
+                throw new NotARegularFileException(path);
             throw errno == 2
                 ? new FileNotFoundException($"Could not find file '{path}'.", path)
                 : new IOException($"Could not open '{path}' (errno {errno}).");

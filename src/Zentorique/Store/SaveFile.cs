@@ -60,6 +60,10 @@ public sealed partial class SaveFile
         {
             return new SaveLoad(SaveLoadOutcome.NoFile);
         }
+        catch (NotARegularFileException e)
+        {
+            return MoveAside(e.Message);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var reason = $"{e.GetType().Name}: {e.Message}";
@@ -83,6 +87,9 @@ public sealed partial class SaveFile
     private byte[] ReadBounded()
     {
         using var stream = openForReading(path);
+        // A regular file can seek; a pipe, a socket or a terminal cannot, and may never end or never answer.
+        if (!stream.CanSeek)
+            throw new NotARegularFileException(path);
         return BoundedFile.ReadAtMost(stream, MaxBytes);
     }
 

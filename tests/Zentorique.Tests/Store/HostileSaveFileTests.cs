@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Net.Sockets;
 using Zentorique.Platform.Headless;
 using Zentorique.Store;
 using Zentorique.Tests.Support;
@@ -13,7 +14,17 @@ public sealed class HostileSaveFileTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly RecordingLog log = new();
 
-    public void Dispose() => folder.Dispose();
+    private Process? _writer;
+    private Socket? _socket;
+
+    public void Dispose()
+    {
+        if (_writer is { HasExited: false })
+            _writer.Kill();
+        _writer?.Dispose();
+        _socket?.Dispose();
+        folder.Dispose();
+    }
 
     private string SavePath => folder.File(SaveName);
 
@@ -28,6 +39,8 @@ public sealed class HostileSaveFileTests : IDisposable
     [InlineData("link to /dev/zero")]
     [InlineData("link to /dev/null")]
     [InlineData("fifo")]
+    [InlineData("fifo with a silent writer")]
+    [InlineData("socket")]
     public Task A_device_or_pipe_is_moved_aside_quickly_and_the_next_save_loads(string kind) => MovedAsideAndReplaced(kind);
 
     private async Task MovedAsideAndReplaced(string kind)
@@ -113,6 +126,15 @@ public sealed class HostileSaveFileTests : IDisposable
             case "fifo":
                 using (var mkfifo = Process.Start("mkfifo", [SavePath]))
                     mkfifo.WaitForExit();
+                break;
+            case "fifo with a silent writer":
+                Make("fifo");
+                // Holds the pipe open for writing and never writes: a read would wait or find nothing.
+                _writer = Process.Start("sh", ["-c", $"exec sleep 60 > '{SavePath}'"]);
+                break;
+            case "socket":
+                _socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                _socket.Bind(new UnixDomainSocketEndPoint(SavePath));
                 break;
             case "array length 2^31-1":
                 File.WriteAllBytes(SavePath, WithFirstArrayLength(int.MaxValue));

@@ -14,8 +14,6 @@ namespace Zentorique.Desktop;
 /// </summary>
 internal sealed class DrawList
 {
-    public const string MainCameraName = "Main Camera";
-
     private static readonly Comparison<GameObject> BackToFront = CompareDrawOrder;
 
     private readonly List<DrawCommand> _commands = [];
@@ -35,7 +33,7 @@ internal sealed class DrawList
         _commands.Clear();
         Width = world.Screen.Width;
         Height = world.Screen.Height;
-        var camera = world.Find(MainCameraName)?.GetComponent<Camera>();
+        var camera = world.Find(Camera.MainName)?.GetComponent<Camera>();
         Background = (camera?.backgroundColor ?? Color.Black).WithAlpha(255);
         if (camera != null)
             AddWorld(world, camera);

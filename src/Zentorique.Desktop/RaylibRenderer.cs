@@ -10,8 +10,6 @@ namespace Zentorique.Desktop;
 /// </summary>
 internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screenshots) : Platform.IRenderer, IDisposable
 {
-    public const string MainCameraName = DrawList.MainCameraName;
-
     /// <summary>The letter on a sprite, as a fraction of the shape's smaller side.</summary>
     private const float LetterSize = 0.62f;
 

@@ -1,2 +1,2 @@
-// The game's singletons live in static fields, so scenes of two tests must not run at once.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The game's singletons are kept per world, so the scenes of two tests may run at once.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -11,7 +11,7 @@ namespace Zentorique.Ads;
 /// </summary>
 public sealed class AdControl : Behaviour
 {
-    public static AdControl? control;
+    public static AdControl? control => World.Current?.Single<AdControl>();
 
     public IBannerView? bannerView;
     public IInterstitialAd? interstitialAd;
@@ -21,13 +21,8 @@ public sealed class AdControl : Behaviour
 
     protected internal override void Awake()
     {
-        // A controller of an ended world (tests make many) counts as none.
-        if (control != null && control.IsLiveIn(World))
-        {
-            Destroy(gameObject);
+        if (!RegisterSingleton(typeof(AdControl)))
             return;
-        }
-        control = this;
         DontDestroyOnLoad(gameObject);
         initAdmob();
         LoadBannerAd();
@@ -158,13 +153,8 @@ public sealed class AdControl : Behaviour
     /// <summary>One hint for a video watched to its end, through the board of the running scene.</summary>
     private void RewardUser(Reward reward)
     {
-        BoardController? board = World.activeSceneName switch
-        {
-            "Game" => GameControl.control,
-            TimeControl.SceneName => TimeControl.control,
-            _ => null,
-        };
-        if (board != null)
+        // Whichever play board runs (classic or time trial) earns it; any other scene earns nothing.
+        if (PlayBoard.Live is { } board)
         {
             board.AddHints();
             // Run here, not on the board: this controller outlives the scene.

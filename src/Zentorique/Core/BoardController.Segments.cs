@@ -7,7 +7,7 @@ namespace Zentorique.Core;
 // Destroyed segments stay listed and found until the end of the frame, and the removals rely on it.
 public abstract partial class BoardController
 {
-    private static readonly List<GameObject> NoSegments = [];
+    protected static readonly List<GameObject> NoSegments = [];
 
     /// <summary>Every segment of the colour at that cell, in creation order; none for a cell without a letter.</summary>
     public List<GameObject>? getLines(int Position)
@@ -56,13 +56,21 @@ public abstract partial class BoardController
     }
 
     /// <summary>Joined lines, each counted from the endpoint its chain starts at.</summary>
-    public int checkLineCompleted()
+    public int checkLineCompleted() => MarkJoinedFrom([]);
+
+    /// <summary>Marks, where a span is given, each endpoint from which its line's chain reaches the partner; returns how many.</summary>
+    protected int MarkJoinedFrom(Span<bool> joinedFrom)
     {
         int joined = 0;
         _colorLists.AsSpan().Clear();
         for (int k = 0; k < GameData.Length; k++)
-            if (IsJoinedFrom(k))
-                joined++;
+        {
+            if (!IsJoinedFrom(k))
+                continue;
+            joined++;
+            if (!joinedFrom.IsEmpty)
+                joinedFrom[k] = true;
+        }
         _colorLists.AsSpan().Clear();
         return joined;
     }
@@ -70,7 +78,7 @@ public abstract partial class BoardController
     // One list per colour while a pass over the endpoints runs: both endpoints of a colour see the same segments.
     private readonly List<GameObject>?[] _colorLists = new List<GameObject>?[ColorTags.Count];
 
-    /// <summary>An endpoint from which its line's chain reaches the partner; callers clear the lists around their pass.</summary>
+    /// <summary>An endpoint from which its line's chain reaches the partner; the pass clears the lists around it.</summary>
     private bool IsJoinedFrom(int k)
     {
         char c = GameData[k];
@@ -165,7 +173,7 @@ public abstract partial class BoardController
     /// <summary>Whether a segment named "Line"a-b is in the scene (destroyed ones count until the frame ends).</summary>
     protected bool SegmentExists(int from, int to) => Find(BoardNames.Segment(from, to)) != null;
 
-    private static GameObject? FirstStartingAt(List<GameObject>? lines, int cell)
+    protected static GameObject? FirstStartingAt(List<GameObject>? lines, int cell)
     {
         if (lines == null)
             return null;
@@ -185,17 +193,9 @@ public abstract partial class BoardController
         return null;
     }
 
-    /// <summary>Back to the plain square, where this board changes square sprites at all.</summary>
-    private void ResetSquare(int cell)
-    {
-        if (Options.ChangesSquareSprites)
-            SetSquareSprite(cell, OriginalSquare);
-    }
+    /// <summary>A cell a removal leaves: the core's squares keep their look, play boards show the plain square again.</summary>
+    protected virtual void ResetSquare(int cell) { }
 
-    protected void SetSquareSprite(int cell, Sprite sprite)
-    {
-        var square = Find(BoardNames.Square(cell));
-        if (square?.spriteRenderer is { } renderer)
-            renderer.sprite = sprite;
-    }
+    /// <summary>A cell a removal may have left without a segment of its colour; as <see cref="ResetSquare"/>, but only then.</summary>
+    protected virtual void ResetSquareIfBare(int cell) { }
 }

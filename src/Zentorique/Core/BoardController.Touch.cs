@@ -8,24 +8,17 @@ namespace Zentorique.Core;
 public abstract partial class BoardController
 {
     private static readonly Vector3 QuarterTurn = new(0, 0, 90);
-    private const float PointerDepth = -4f;
 
-    /// <summary>Where this board's line engine differs from classic play.</summary>
-    protected virtual LineEngineOptions Options => LineEngineOptions.Classic;
+    /// <summary>
+    /// Whether the drag keeps the partner endpoint it finished on (<c>isEndObject</c>), so that a
+    /// finished line draws and cuts back nothing more until the drag returns to it. The tools do not.
+    /// </summary>
+    protected virtual bool RemembersFinishedEndpoint => false;
 
-    /// <summary>Counters and the solved-board check; each board has its own consequences.</summary>
-    public abstract void checkLevelCompleted();
-
-    /// <summary>Runs first in every frame, before the hint offer and the touch (the time trial's clock).</summary>
-    protected virtual void OnFrameStart() { }
-
+    /// <summary>Handles the first touch, on a board that has been built.</summary>
     protected internal override void Update()
     {
-        OnFrameStart();
-        var options = Options;
-        if (options.UsesHintOffer)
-            HintOfferStep();
-        if ((options.UsesStop && isStop) || Input.touchCount == 0)
+        if (Input.touchCount == 0 || GameData.Length == 0)
             return;
         HandleTouch(Input.GetTouch(0));
     }
@@ -51,58 +44,39 @@ public abstract partial class BoardController
     protected Vector3 TouchPoint(Touch touch) => cam!.ScreenToWorldPoint(new Vector3(touch.position.X, touch.position.Y, 0));
 
     /// <summary>The square or dot the touch ray hits, or none.</summary>
-    protected GameObject? CastTouchRay(Vector3 point) => World.Raycast(new Vector2(point.X, point.Y), Options.RayDirection);
+    protected GameObject? CastTouchRay(Vector3 point) => World.Raycast(new Vector2(point.X, point.Y), Depths.Ray);
 
+    /// <summary>A touch begins: on a cell, that cell's line is cleared from there and the drag may start.</summary>
     private void OnTouchBegan(Vector3 point)
     {
         var hit = CastTouchRay(point);
         if (hit != null)
         {
-            BeginAt(hit, point);
-            return;
+            OriginalNumber = BoardNames.CellOf(hit.name);
+            ClearLineFrom(OriginalNumber);
         }
-        // Beside the board too, the sound at the lift compares with the lines joined now.
-        if (Options.StartsDragOnTouchBegan)
-            LineCountsForSound = checkLineCompleted();
-    }
-
-    /// <summary>A touch begins at a cell: its line is cleared from there, and the drag starts from it.</summary>
-    private void BeginAt(GameObject hit, Vector3 point)
-    {
-        int k = BoardNames.CellOf(hit.name);
-        OriginalNumber = k;
-        var options = Options;
-        if (options.PlaysSounds && LetterTable.IsEndpoint(GameData[k]))
-            PlaySound(FirstTapSound);
-        ClearLineFrom(k);
-        if (!options.StartsDragOnTouchBegan)
-            return;
-
-        // Counted in the frame of the removal, so the segments just removed still count.
+        // Counted in the frame of the removal, so the segments just removed still count; beside the
+        // board too, the lift compares with the lines joined now.
         LineCountsForSound = checkLineCompleted();
-        char c = GameData[OriginalNumber];
-        if (c == '#')
-        {
-            currentColor = '#';
-            return;
-        }
-        currentColor = char.ToUpperInvariant(c);
-        if (Pointer[currentColor] is { } pointer)
-            ObjectPointer = Instantiate(pointer, new Vector3(point.X, point.Y, PointerDepth), gameObject.eulerAngles);
-        startObject = Find(hit.name);
-        startNumber = OriginalNumber;
-        startValue = c;
+        if (hit != null)
+            StartDrag(hit, point);
     }
+
+    /// <summary>
+    /// How a drag starts, once a touch has begun on a cell and cleared its line from there. On the
+    /// core nothing more: the drag starts at its first move over a cell that is not empty. Play
+    /// boards start it on the touched cell.
+    /// </summary>
+    protected virtual void StartDrag(GameObject hit, Vector3 point) { }
 
     private void OnTouchMoved(Vector3 point)
     {
         var hit = CastTouchRay(point);
-        var options = Options;
-        if (hit == null || (options.StartsDragOnTouchBegan && currentColor == '#'))
+        if (hit == null || currentColor == '#')
             return;
         // The pointer follows the finger only while the finger is over the board.
         if (ObjectPointer != null)
-            ObjectPointer.position = new Vector3(point.X, point.Y, PointerDepth);
+            ObjectPointer.position = new Vector3(point.X, point.Y, Depths.Pointer);
 
         int k = BoardNames.CellOf(hit.name);
         char c = GameData[k];
@@ -111,23 +85,7 @@ public abstract partial class BoardController
 
         if (startObject == null)
         {
-            // Only a drag that began off the board, or on a board that starts drags at the first move.
-            if (c == '#')
-                return;
-            ClearLineFrom(k);
-            if (options.StartsDragOnTouchBegan)
-            {
-                // Taken up as a touch on this cell would be: clearing keeps the line from branching
-                // and stranding its cells, this cell as the origin keeps it from running on past its
-                // partner, the baseline is the lines joined now, so the sound at the lift means a line
-                // was joined, and the colour it draws is the colour the move rule counts.
-                OriginalNumber = k;
-                LineCountsForSound = checkLineCompleted();
-                currentColor = char.ToUpperInvariant(c);
-            }
-            startObject = cell;
-            startValue = c;
-            startNumber = k;
+            TakeUpFirstCell(k, c, cell);
             return;
         }
 
@@ -147,8 +105,7 @@ public abstract partial class BoardController
                 return;
             if (LetterTable.IsPath(c) && c != own)
             {
-                if (options.StartsDragOnTouchBegan)
-                    LineCountsForSound--;
+                LineCountsForSound--;
                 CutLineAt(k);
             }
             startObject = endObject;
@@ -156,21 +113,48 @@ public abstract partial class BoardController
             endObject = cell;
             endNumber = k;
             // A finished line draws nothing while the drag is away from its partner endpoint.
-            if (options.RemembersFinishedEndpoint && isEndObject != null && isEndObject != startObject)
+            if (isEndObject != null && isEndObject != startObject)
                 return;
-            isEnd = CheckIfStartObjectEnds(startObject, startNumber, OriginalNumber);
-            if (isEnd)
+            if (CheckIfStartObjectEnds(startObject, startNumber, OriginalNumber))
             {
-                if (options.RemembersFinishedEndpoint)
-                    isEndObject = startObject;
+                FinishAtPartner();
                 DrawLine();
                 return;
             }
+            isEnd = false;
         }
 
         if (!LetterTable.IsEndpoint(c))
             GameData[k] = own;
         DrawLine();
+    }
+
+    /// <summary>
+    /// A drag with no start yet (one that began beside the board, or on a board that starts drags at
+    /// their first move) starts at the first cell it enters that is not empty. The cell is taken up
+    /// as a touch beginning there would take it: clearing its line keeps the line from branching and
+    /// stranding its cells, the cell as the origin keeps it from running on past its partner, and the
+    /// baseline is the lines joined now, and the colour it draws is the colour the move rule counts.
+    /// </summary>
+    private void TakeUpFirstCell(int k, char c, GameObject? cell)
+    {
+        if (c == '#')
+            return;
+        ClearLineFrom(k);
+        OriginalNumber = k;
+        LineCountsForSound = checkLineCompleted();
+        currentColor = char.ToUpperInvariant(c);
+        startObject = cell;
+        startValue = c;
+        startNumber = k;
+    }
+
+    /// <summary>The drag stands on the partner endpoint its line has reached.</summary>
+    private void FinishAtPartner()
+    {
+        isEnd = true;
+        if (RemembersFinishedEndpoint)
+            isEndObject = startObject;
     }
 
     /// <summary>A drag from an endpoint starts its line afresh; from a line's cell, it continues from there.</summary>
@@ -192,43 +176,19 @@ public abstract partial class BoardController
         DeletePreviousLine(cell);
     }
 
-    /// <summary>The finger lifted: joined-line sound, reset, move count, highlight, completion.</summary>
+    /// <summary>
+    /// The finger lifted (the tools' rule): a move when the drag ends on an endpoint of a line joined
+    /// from its origin, then the check. Play boards count moves by colour and sound and highlight instead.
+    /// </summary>
     protected virtual void OnTouchEnded()
     {
-        if (checkLineCompleted() > LineCountsForSound)
-            PlaySound(LineFinishSound);
-        LineCountsForSound = 0;
-        startObject = endObject = isEndObject = null;
-        isLoop = isEnd = false;
-        if (ObjectPointer != null)
-        {
-            Destroy(ObjectPointer);
-            ObjectPointer = null;
-        }
-
-        if (currentColor != '#')
-        {
-            if (currentColor != previousColor)
-                Moves++;
-            previousColor = currentColor;
-            HighlightLine(currentColor);
-        }
+        if (LetterTable.IsEndpoint(GameData[endNumber]) && checkMove(OriginalNumber, OriginalNumber, getLines(endNumber)))
+            Moves++;
+        startObject = endObject = null;
         checkLevelCompleted();
-    }
-
-    /// <summary>Fills the squares of a colour's segments with its highlight (A..J only).</summary>
-    private void HighlightLine(char color)
-    {
-        if (!Options.ChangesSquareSprites || HighlightSquare[color] is not { } highlight)
-            return;
-        foreach (var step in FindGameObjectsWithTag(ColorTags.Of(color)!))
-        {
-            int f = BoardNames.FromIndex(step.name), t = BoardNames.ToIndex(step.name);
-            if (f >= 0 && char.ToUpperInvariant(GameData[f]) == color)
-                SetSquareSprite(f, highlight);
-            if (t >= 0 && char.ToUpperInvariant(GameData[t]) == color)
-                SetSquareSprite(t, highlight);
-        }
+        isLoop = isEnd = false;
+        if (checkCompltetdtext != null)
+            checkCompltetdtext.text = checkLineCompleted().ToString();
     }
 
     /// <summary>Draws, takes back or refuses the step from <c>startObject</c> to <c>endObject</c>.</summary>
@@ -236,25 +196,23 @@ public abstract partial class BoardController
     {
         if (startObject == null || endObject == null)
             return;
-        var options = Options;
         int s = BoardNames.CellOf(startObject.name), e = BoardNames.CellOf(endObject.name);
 
         // Back over the last step.
         var back = Find(BoardNames.Segment(e, s));
         if (back != null)
         {
-            if (options.ChangesSquareSprites)
-                SetSquareSprite(s, OriginalSquare);
+            ResetSquare(s);
             Destroy(back);
             ResetSquareIfBare(e);
             if (LetterTable.IsPath(GameData[s]))
                 GameData[s] = '#';
             isEnd = false;
-            if (options.RemembersFinishedEndpoint)
-                isEndObject = null;
+            isEndObject = null;
             return;
         }
-        if (SegmentExists(s, e) || (options.RemembersFinishedEndpoint && isEnd))
+        // Where the finished endpoint is not remembered, the walk below still cuts back a finished line.
+        if (SegmentExists(s, e) || (RemembersFinishedEndpoint && isEnd))
             return;
 
         foreach (var step in getLines(e) ?? NoSegments)
@@ -265,13 +223,9 @@ public abstract partial class BoardController
                 isLoop = true;
                 break;
             }
+            // Standing on the finished partner endpoint and wanting to leave it.
             if (BoardNames.ToIndex(step.name) == s && LetterTable.IsEndpoint(GameData[startNumber]) && startNumber != OriginalNumber)
-            {
-                // Standing on the finished partner endpoint and wanting to leave it.
-                isEnd = true;
-                if (options.RemembersFinishedEndpoint)
-                    isEndObject = startObject;
-            }
+                FinishAtPartner();
         }
         if (isLoop)
         {
@@ -282,11 +236,11 @@ public abstract partial class BoardController
         if (isEnd)
             return;
 
-        PlaceSegment(startValue, s, e, startObject.position, endObject.position, options.TouchSegmentDepth);
+        PlaceSegment(startValue, s, e, startObject.position, endObject.position, Depths.TouchSegment);
     }
 
     /// <summary>A segment of a colour midway between two cells, turned a quarter when they share a column.</summary>
-    private void PlaceSegment(char color, int from, int to, Vector3 a, Vector3 b, float depth)
+    protected void PlaceSegment(char color, int from, int to, Vector3 a, Vector3 b, float depth)
     {
         var position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, depth);
         var rotation = a.X == b.X ? QuarterTurn : gameObject.eulerAngles;

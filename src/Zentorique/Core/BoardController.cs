@@ -1,14 +1,12 @@
 using System.Numerics;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
-using Zentorique.Store;
 
 namespace Zentorique.Core;
 
 /// <summary>
-/// What every board controller has: the level's arrays, the board's scene references and the
-/// drawing state. The line engine (segments, touch drawing, hints) works on these fields, once,
-/// for the classic board and its variants.
+/// The line engine's core, which every board controller derives from: the level's arrays, the
+/// board's templates and objects, the drawing state, segments, path queries, removals and touch
+/// drawing. It needs no settings, ads or sounds; the play boards add those (see <see cref="PlayBoard"/>).
 /// </summary>
 public abstract partial class BoardController : Behaviour
 {
@@ -25,21 +23,12 @@ public abstract partial class BoardController : Behaviour
     public int SquareCount;
     public Camera? cam;
 
-    // Templates and sprites, assigned by the scene.
+    // Templates, assigned by the scene.
     public GameObject Square = null!;
     /// <summary>DotA..DotP: style 1 for A..J, the only dots of K..P.</summary>
     public readonly LetterTable<GameObject> Dot = new();
-    /// <summary>DotA2..DotJ2.</summary>
-    public readonly LetterTable<GameObject> Dot2 = new(10);
-    /// <summary>DotA3..DotJ3.</summary>
-    public readonly LetterTable<GameObject> Dot3 = new(10);
     /// <summary>LinkA..LinkP: segment templates, each carrying its colour's tag.</summary>
     public readonly LetterTable<GameObject> Link = new();
-    /// <summary>PointerA..PointerJ.</summary>
-    public readonly LetterTable<GameObject> Pointer = new(10);
-    /// <summary>HighlightSquareA..HighlightSquareJ.</summary>
-    public readonly LetterTable<Sprite> HighlightSquare = new(10);
-    public Sprite OriginalSquare = null!;
 
     // Drawing state of the current touch.
     public int OriginalNumber;
@@ -51,27 +40,32 @@ public abstract partial class BoardController : Behaviour
     public GameObject? isEndObject;
     public bool isLoop;
     public bool isEnd;
+    /// <summary>Set by the play boards when a drag starts: its colour, or "#" for a touch on an empty cell.</summary>
     public char currentColor;
-    public char previousColor = '\0';
+    /// <summary>Joined lines when the drag took its origin: the play boards' joined-line sound compares with it.</summary>
     protected int LineCountsForSound;
     public GameObject? ObjectPointer;
-    public bool isStop;
     public int Moves;
-    protected float time;
 
-    // Interface, assigned by the scene.
-    public Text Titletext = null!, Dimensiontext = null!, Linestext = null!, Hintstext = null!, Movestext = null!;
-    public GameObject AddHint = null!;
-    public SettingsPopup Msg_UseHints = null!, Msg_WatchVideo = null!, Msg_VideoCompleted = null!;
-    public Text? gameDatatext, startObjecttext, endObjecttext;
-    public AudioSource ClickSound = null!, FirstTapSound = null!, EnterLevelSound = null!, LineFinishSound = null!;
+    // Debug display, assigned by a scene that has one.
+    public Text? gameDatatext, startObjecttext, endObjecttext, checkCompltetdtext;
 
-    protected static Settings Settings => Settings.control ?? throw new InvalidOperationException("The settings object is missing.");
+    /// <summary>The depths of this board's objects and the direction of its touch ray.</summary>
+    protected abstract BoardDepths Depths { get; }
 
-    /// <summary>Fills the level arrays from a level string taken from a pack.</summary>
-    protected void ReadLevelString(string levelString)
+    /// <summary>Counters and the solved-board check; each board has its own consequences.</summary>
+    public abstract void checkLevelCompleted();
+
+    /// <summary>Each board controller is its class's one <c>control</c> in its world.</summary>
+    protected internal override void Awake() => RegisterSingleton(GetType());
+
+    /// <summary>
+    /// Fills the level arrays from a solved level string. <c>CurrentLevelData</c> keeps the line as
+    /// the pack holds it: <paramref name="packLine"/> where the board shows it changed, else the string itself.
+    /// </summary>
+    protected void ReadLevelString(string levelString, string? packLine = null)
     {
-        CurrentLevelData = levelString;
+        CurrentLevelData = packLine ?? levelString;
         SolutionData = levelString.ToCharArray();
         GameData = LevelPack.ToGameData(SolutionData);
         Dimension = LevelPack.SideOf(levelString);
@@ -80,11 +74,12 @@ public abstract partial class BoardController : Behaviour
             currentLeveldatabyline[r] = new string(GameData, r * Dimension, Dimension);
     }
 
-    /// <summary>Clones a square per cell and a dot per endpoint, named after the cell index.</summary>
-    protected void BuildBoard(float squareDepth, float dotDepth)
+    /// <summary>Clones a square per cell of the display rows and a dot per endpoint, named after the cell index.</summary>
+    protected void BuildBoard()
     {
         StartPositionX = 0.5f - Dimension * 0.5f;
         StartPositionY = Dimension * 0.5f - 0.5f;
+        var depths = Depths;
         var rotation = gameObject.eulerAngles;
         for (int r = 0; r < currentLeveldatabyline.Length; r++)
         {
@@ -92,40 +87,29 @@ public abstract partial class BoardController : Behaviour
             for (int c = 0; c < row.Length; c++)
             {
                 float x = StartPositionX + c, y = StartPositionY - r;
-                Instantiate(Square, new Vector3(x, y, squareDepth), rotation).name = "S" + SquareCount;
+                Instantiate(Square, new Vector3(x, y, depths.Square), rotation).name = BoardNames.Square(SquareCount);
                 char ch = row[c];
                 if (LetterTable.IsEndpoint(ch) && DotTemplate(ch) is { } dot)
-                    Instantiate(dot, new Vector3(x, y, dotDepth), rotation).name = "D" + SquareCount;
+                    Instantiate(dot, new Vector3(x, y, depths.Dot), rotation).name = BoardNames.Dot(SquareCount);
                 SquareCount++;
             }
         }
     }
 
-    /// <summary>The dot template of an endpoint letter for the chosen dot style.</summary>
-    protected GameObject? DotTemplate(char letter) => Settings.DotType switch
-    {
-        2 when Dot2[letter] != null => Dot2[letter],
-        3 when Dot3[letter] != null => Dot3[letter],
-        _ => Dot[letter],
-    };
+    /// <summary>The dot template of an endpoint letter: its style-1 dot (the tester's rule; play boards follow the dot style).</summary>
+    protected virtual GameObject? DotTemplate(char letter) => Dot[letter];
 
-    /// <summary>Fits the board to the screen: the whole width on tall screens, a little margin otherwise.</summary>
+    /// <summary>Finds the scene camera and sizes it to the board.</summary>
     protected void SizeCamera()
     {
-        cam = Find("Main Camera")?.GetComponent<Camera>();
-        if (cam == null)
-            return;
-        int h = World.Screen.Height, w = World.Screen.Width;
-        int d = Dimension;
-        if ((float)h / w >= 1.55f)
-            cam.orthographicSize = (float)(h * d) / (2 * w);
-        else
-            cam.orthographicSize = (float)(d * 0.95);
+        cam = Find(Camera.MainName)?.GetComponent<Camera>();
+        if (cam != null)
+            cam.orthographicSize = CameraSize(Dimension, World.Screen.Width, World.Screen.Height);
     }
 
-    protected void PlaySound(AudioSource source)
-    {
-        if (Settings.IsSoundEnable)
-            source.Play();
-    }
+    /// <summary>
+    /// The camera's orthographic size: the board spans the screen's width on every screen shape
+    /// (the tools' rule; play boards keep a margin on wide screens). Products in integers, divided in single precision.
+    /// </summary>
+    protected virtual float CameraSize(int side, int width, int height) => (float)(height * side) / (2 * width);
 }

@@ -6,16 +6,20 @@ namespace Zentorique.Core;
 /// </summary>
 public static class BoardNames
 {
+    /// <summary>The tag every square carries; the editor's setup ray looks for it.</summary>
+    public const string SquareTag = "square";
+
     private const int CachedCells = 100;
     private static readonly string?[] Squares = new string?[CachedCells];
+    private static readonly string?[] Dots = new string?[CachedCells];
     private static readonly string?[] Segments = new string?[CachedCells * CachedCells];
 
-    public static string Square(int cell)
-    {
-        if ((uint)cell >= CachedCells)
-            return "S" + cell;
-        return Squares[cell] ??= "S" + cell;
-    }
+    public static string Square(int cell) => CellName(Squares, "S", cell);
+
+    public static string Dot(int cell) => CellName(Dots, "D", cell);
+
+    private static string CellName(string?[] cache, string prefix, int cell) =>
+        (uint)cell < CachedCells ? cache[cell] ??= prefix + cell : prefix + cell;
 
     public static string Segment(int from, int to)
     {

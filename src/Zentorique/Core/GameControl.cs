@@ -4,9 +4,9 @@ using Zentorique.Platform;
 namespace Zentorique.Core;
 
 /// <summary>The board controller of classic play: one level of a pack, its result and its record.</summary>
-public sealed partial class GameControl : BoardController
+public sealed partial class GameControl : PlayBoard
 {
-    public static GameControl? control;
+    public static GameControl? control => World.Current?.Single<GameControl>();
 
     // Declared for the level tester's layout; classic play never uses them.
     public string CurrentLevelValues = "", CurrentLevelSolution = "", CurrentLevelBestMove = "";
@@ -17,13 +17,7 @@ public sealed partial class GameControl : BoardController
     public GameObject Status = null!, Completed_Status = null!;
     public SettingsPopup LevelCompleted = null!;
 
-    protected internal override void Awake()
-    {
-        if (control == null || !control.IsLiveIn(World))
-            control = this;
-        else if (control != this)
-            Destroy(gameObject);
-    }
+    protected override BoardDepths Depths => BoardDepths.Classic;
 
     protected internal override void Start()
     {
@@ -40,9 +34,7 @@ public sealed partial class GameControl : BoardController
             return;
 
         ReadLevelString(levelString);
-        BuildBoard(squareDepth: -1, dotDepth: -3);
-        SizeCamera();
-        PlaySound(EnterLevelSound);
+        ShowLevel();
     }
 
     private void ShowStatusMark()

@@ -26,6 +26,9 @@ public sealed class LetterTable<T> where T : class
 
 public static class LetterTable
 {
+    /// <summary>Letters A..J: the ones with dot styles 2 and 3, drag pointers and square highlights.</summary>
+    public const int StyledCount = 10;
+
     /// <summary>0 for A or a … 15 for P or p; −1 for any other character.</summary>
     public static int IndexOf(char letter)
     {

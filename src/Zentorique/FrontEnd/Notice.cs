@@ -8,7 +8,7 @@ namespace Zentorique.FrontEnd;
 /// </summary>
 public sealed class Notice : Behaviour
 {
-    public static Notice? control;
+    public static Notice? control => World.Current?.Single<Notice>();
 
     /// <summary>The interface root shown while a message is up; assigned by the scene.</summary>
     public GameObject Panel = null!;
@@ -25,15 +25,8 @@ public sealed class Notice : Behaviour
 
     protected internal override void Awake()
     {
-        if (control == null || !control.IsLiveIn(World))
-        {
+        if (RegisterSingleton(typeof(Notice)))
             DontDestroyOnLoad(gameObject);
-            control = this;
-        }
-        else if (control != this)
-        {
-            Destroy(gameObject);
-        }
     }
 
     /// <summary>Shows <paramref name="text"/> for <paramref name="seconds"/> of game time, replacing any message up.</summary>

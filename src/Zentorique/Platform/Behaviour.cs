@@ -18,10 +18,16 @@ public abstract class Behaviour : Component
     public bool IsDestroyed => gameObject.IsDestroyed || gameObject.IsRemoved;
 
     /// <summary>
-    /// Whether a registered singleton still counts: not destroyed, and of this world (a test's
-    /// earlier world may leave a stale one behind in a static field).
+    /// Registers this behaviour as its world's one <paramref name="kind"/>. A second one, while the
+    /// first lives, destroys its own object. True when this one is registered.
     /// </summary>
-    public bool IsLiveIn(World world) => !IsDestroyed && World == world;
+    protected bool RegisterSingleton(Type kind)
+    {
+        if (World.Register(kind, this))
+            return true;
+        Destroy(gameObject);
+        return false;
+    }
 
     /// <summary>A clone is a new behaviour: it gets its own first-frame step.</summary>
     internal override Component CloneFor(GameObject owner)

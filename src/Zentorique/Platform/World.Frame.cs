@@ -10,6 +10,7 @@ public sealed partial class World
     /// </summary>
     public void RunFrame(float frameSeconds)
     {
+        MakeCurrent();
         frameCount++;
         deltaTime = frameSeconds;
         time += frameSeconds;

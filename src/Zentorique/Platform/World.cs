@@ -29,6 +29,7 @@ public sealed partial class World
     {
         _services = services;
         _scenes = scenes;
+        MakeCurrent();
     }
 
     public ILog Log => _services.Log;
@@ -138,6 +139,7 @@ public sealed partial class World
     public void LoadSceneNow(string name)
     {
         var build = _scenes.Get(name);
+        MakeCurrent();
         RemoveAllBut(survivors: true);
         activeSceneName = name;
         _building++;
@@ -161,6 +163,7 @@ public sealed partial class World
             action();
         RemoveAllBut(survivors: false);
         _pendingScene = null;
+        EndSingletons();
     }
 
     internal void AddBehaviour(Behaviour behaviour)

@@ -17,8 +17,8 @@ public static class BoardTemplates
 
     public static void AssignTo(World world, BoardController board)
     {
-        board.OriginalSquare = BoardLook.PlainSquare;
         board.Square = Template(world, "Square", BoardLook.PlainSquare, BoardLook.SquareOrder, colliderSize: 1f);
+        board.Square.tag = BoardNames.SquareTag;
 
         for (int i = 0; i < ColorTags.Count; i++)
         {
@@ -30,15 +30,22 @@ public static class BoardTemplates
             link.tag = ColorTags.Of(letter)!;
             board.Link[letter] = link;
 
-            if (i >= 10)
-                continue;
-            board.Dot2[letter] = Template(world, $"Dot{letter}2", BoardLook.Dot(i, 2), BoardLook.DotOrder, colliderSize: 0.8f);
-            board.Dot3[letter] = Template(world, $"Dot{letter}3", BoardLook.Dot(i, 3), BoardLook.DotOrder, colliderSize: 0.8f);
-            var pointer = Template(world, "Pointer" + letter, BoardLook.PointerSprite(i), BoardLook.PointerOrder);
-            pointer.spriteRenderer!.size = new Vector2(1.6f, 1.6f);
-            board.Pointer[letter] = pointer;
-            board.HighlightSquare[letter] = BoardLook.Highlight(i);
+            if (i < LetterTable.StyledCount && board is PlayBoard play)
+                AssignStyled(world, play, i, letter);
         }
+        if (board is PlayBoard playBoard)
+            playBoard.OriginalSquare = BoardLook.PlainSquare;
+    }
+
+    /// <summary>Dot styles 2 and 3, the drag pointer and the highlight of a letter A..J.</summary>
+    private static void AssignStyled(World world, PlayBoard board, int i, char letter)
+    {
+        board.Dot2[letter] = Template(world, $"Dot{letter}2", BoardLook.Dot(i, 2), BoardLook.DotOrder, colliderSize: 0.8f);
+        board.Dot3[letter] = Template(world, $"Dot{letter}3", BoardLook.Dot(i, 3), BoardLook.DotOrder, colliderSize: 0.8f);
+        var pointer = Template(world, "Pointer" + letter, BoardLook.PointerSprite(i), BoardLook.PointerOrder);
+        pointer.spriteRenderer!.size = new Vector2(1.6f, 1.6f);
+        board.Pointer[letter] = pointer;
+        board.HighlightSquare[letter] = BoardLook.Highlight(i);
     }
 
     private static GameObject Template(World world, string name, Sprite sprite, int order, float colliderSize = 0)

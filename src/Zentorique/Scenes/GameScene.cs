@@ -29,7 +29,7 @@ public static class GameScene
         BuildHintPopups(world, control);
     }
 
-    internal static void AddSounds(World world, BoardController c)
+    internal static void AddSounds(World world, PlayBoard c)
     {
         c.ClickSound = SoundBank.Source(world, "ClickSound", SoundBank.Click);
         c.FirstTapSound = SoundBank.Source(world, "FirstTapSound", SoundBank.FirstTap);
@@ -68,7 +68,7 @@ public static class GameScene
     }
 
     /// <summary>The hint button with its count, and below it the offer of a hint for a video.</summary>
-    internal static void BuildHintButtons(World world, GameObject hud, BoardController c)
+    internal static void BuildHintButtons(World world, GameObject hud, PlayBoard c)
     {
         var hint = UiKit.Button(world, hud, "HintButton", new UiRect(290, 1525, 500, 130), "", UiKit.Accent,
             onClick: [c.PlayClickSound, c.CountHints]);
@@ -96,7 +96,7 @@ public static class GameScene
             onClick: [c.PlayClickSound, c.NextLevelCompleted]);
     }
 
-    internal static void BuildHintPopups(World world, BoardController c)
+    internal static void BuildHintPopups(World world, PlayBoard c)
     {
         var use = Popup(world, "Msg_UseHints", new UiRect(90, 700, 900, 520));
         c.Msg_UseHints = use.GetComponent<SettingsPopup>()!;

@@ -129,8 +129,8 @@ internal sealed class ProgressStore : IDisposable
 
     private void Tell(string text, float seconds)
     {
-        var notice = Notice.control;
-        if (notice != null && notice.IsLiveIn(_world))
+        var notice = _world.Single<Notice>();
+        if (notice != null)
             notice.Show(text, seconds);
         else
             _world.Log.Info("Notice: " + text);

@@ -11,7 +11,7 @@ public sealed class Settings : Behaviour
 {
     public const string SaveFileName = "ZentoriqueData0123.data";
 
-    public static Settings? control;
+    public static Settings? control => World.Current?.Single<Settings>();
 
     // Saved progress.
     public int[] levelBestMoves5x5 = [], levelBestMoves6x6 = [], levelBestMoves7x7 = [], levelBestMoves8x8 = [], levelBestMoves9x9 = [];
@@ -45,16 +45,9 @@ public sealed class Settings : Behaviour
 
     protected internal override void Awake()
     {
-        bool first = control == null || !control.IsLiveIn(World);
+        bool first = RegisterSingleton(typeof(Settings));
         if (first)
-        {
             DontDestroyOnLoad(gameObject);
-            control = this;
-        }
-        else if (control != this)
-        {
-            Destroy(gameObject);
-        }
 
         IsSoundEnable = true;
         TimeTrailLevel = 1;

@@ -9,11 +9,11 @@ namespace Zentorique.TimeTrial;
 /// a clock that runs on across levels. The run's state lives in the settings, since every level is
 /// a fresh load of the scene.
 /// </summary>
-public sealed partial class TimeControl : BoardController
+public sealed partial class TimeControl : PlayBoard
 {
     public const string SceneName = "TimeGame";
 
-    public static TimeControl? control;
+    public static TimeControl? control => World.Current?.Single<TimeControl>();
 
     /// <summary>Set when the controller is created; the time-out clears it, so it runs once per board.</summary>
     public bool IsRunTimeOut = true;
@@ -25,15 +25,9 @@ public sealed partial class TimeControl : BoardController
     /// <summary>Shown once the clock has run out: the board may still be played, but it no longer counts.</summary>
     public GameObject RunOverText = null!;
 
-    protected override LineEngineOptions Options => LineEngineOptions.TimeTrial;
+    protected override BoardDepths Depths => BoardDepths.TimeTrial;
 
-    protected internal override void Awake()
-    {
-        if (control == null || !control.IsLiveIn(World))
-            control = this;
-        else if (control != this)
-            Destroy(gameObject);
-    }
+    protected override bool LogsHintSegments => true;
 
     protected internal override void Start()
     {
@@ -54,12 +48,9 @@ public sealed partial class TimeControl : BoardController
 
         // The pack may carry a Windows line end; the transforms need the bare D·D cells.
         var original = stored.TrimEnd('\r');
-        ReadLevelString(TransformFor(Random.value)(original));
         // The pack's line as stored; SolutionData holds the board as shown.
-        CurrentLevelData = original;
-        BuildBoard(squareDepth: -5, dotDepth: -5);
-        SizeCamera();
-        PlaySound(EnterLevelSound);
+        ReadLevelString(TransformFor(Random.value)(original), original);
+        ShowLevel();
     }
 
     /// <summary>1..120 from a uniform draw: v·119 rounded half to even, plus one (so 1 and 120 come half as often).</summary>

@@ -38,7 +38,7 @@ public static class DemoScene
 
     public static void Build(World world)
     {
-        var camera = world.Create("Main Camera");
+        var camera = world.Create(Camera.MainName);
         camera.position = new Vector3(0, 0, -10);
         var lens = camera.AddComponent<Camera>();
         lens.orthographicSize = 5;

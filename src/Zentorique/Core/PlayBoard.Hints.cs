@@ -6,7 +6,7 @@ namespace Zentorique.Core;
 
 // Hints: one unjoined line drawn from the solution, cutting back whatever lies in its way; and the
 // rewarded-video flow that earns more of them.
-public abstract partial class BoardController
+public abstract partial class PlayBoard
 {
     private const float HintOfferSeconds = 5f;
 
@@ -40,11 +40,10 @@ public abstract partial class BoardController
     {
         Span<bool> joinedFrom = stackalloc bool[GameData.Length];
         Span<bool> joined = stackalloc bool[ColorTags.Count];
-        _colorLists.AsSpan().Clear();
+        MarkJoinedFrom(joinedFrom);
         for (int k = 0; k < GameData.Length; k++)
-            if (joinedFrom[k] = IsJoinedFrom(k))
+            if (joinedFrom[k])
                 joined[LetterTable.IndexOf(GameData[k])] = true;
-        _colorLists.AsSpan().Clear();
 
         // An unjoined colour adds both its endpoints.
         var candidates = new List<int>();
@@ -145,13 +144,15 @@ public abstract partial class BoardController
     /// <summary>One hint segment; no cell, sprite or check changes.</summary>
     public void DrawLineNoCheck(int StartPoint, int EndPoint)
     {
-        var options = Options;
-        if (options.LogsHintSegments)
+        if (LogsHintSegments)
             Log.Info("DrawLine:" + StartPoint + EndPoint);
         var a = Find(BoardNames.Square(StartPoint))!;
         var b = Find(BoardNames.Square(EndPoint))!;
-        PlaceSegment(SolutionData[StartPoint], StartPoint, EndPoint, a.position, b.position, options.HintSegmentDepth);
+        PlaceSegment(SolutionData[StartPoint], StartPoint, EndPoint, a.position, b.position, Depths.HintSegment);
     }
+
+    /// <summary>Whether every hint segment writes "DrawLine:" and its two cells to the log (the time trial's do).</summary>
+    protected virtual bool LogsHintSegments => false;
 
     public void UseHints()
     {

@@ -4,12 +4,12 @@ namespace Zentorique.Core;
 
 // A square's highlight belongs to the segments of its colour that reach it: when a removal leaves a
 // cell with none, its tint goes too (an endpoint whose line was cut away, a line's start taken back).
-public abstract partial class BoardController
+public abstract partial class PlayBoard
 {
     /// <summary>Back to the plain square when no segment of the cell's colour still reaches it.</summary>
-    private void ResetSquareIfBare(int cell)
+    protected override void ResetSquareIfBare(int cell)
     {
-        if (!Options.ChangesSquareSprites || IsReachedBySegment(cell))
+        if (IsReachedBySegment(cell))
             return;
         SetSquareSprite(cell, OriginalSquare);
     }

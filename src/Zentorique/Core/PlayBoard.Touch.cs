@@ -1,0 +1,80 @@
+using System.Numerics;
+using Zentorique.Platform;
+
+namespace Zentorique.Core;
+
+// Where play boards draw differently from the core: a drag starts on the touched cell with a
+// sound and a pointer, a finished endpoint is remembered, and the lift counts a move by colour,
+// plays the joined-line sound and highlights the line.
+public abstract partial class PlayBoard
+{
+    protected override bool RemembersFinishedEndpoint => true;
+
+    /// <summary>The touched cell's colour becomes the drag's; an endpoint sounds, A..J get a pointer.</summary>
+    protected override void StartDrag(GameObject hit, Vector3 point)
+    {
+        char c = GameData[OriginalNumber];
+        if (LetterTable.IsEndpoint(c))
+            PlaySound(FirstTapSound);
+        if (c == '#')
+        {
+            currentColor = '#';
+            return;
+        }
+        currentColor = char.ToUpperInvariant(c);
+        if (Pointer[currentColor] is { } pointer)
+            ObjectPointer = Instantiate(pointer, new Vector3(point.X, point.Y, Depths.Pointer), gameObject.eulerAngles);
+        startObject = Find(hit.name);
+        startNumber = OriginalNumber;
+        startValue = c;
+    }
+
+    /// <summary>The finger lifted: joined-line sound, reset, move count, highlight, completion.</summary>
+    protected override void OnTouchEnded()
+    {
+        if (checkLineCompleted() > LineCountsForSound)
+            PlaySound(LineFinishSound);
+        LineCountsForSound = 0;
+        startObject = endObject = isEndObject = null;
+        isLoop = isEnd = false;
+        if (ObjectPointer != null)
+        {
+            Destroy(ObjectPointer);
+            ObjectPointer = null;
+        }
+
+        if (currentColor != '#')
+        {
+            if (currentColor != previousColor)
+                Moves++;
+            previousColor = currentColor;
+            HighlightLine(currentColor);
+        }
+        checkLevelCompleted();
+    }
+
+    /// <summary>Fills the squares of a colour's segments with its highlight (A..J only).</summary>
+    private void HighlightLine(char color)
+    {
+        if (HighlightSquare[color] is not { } highlight)
+            return;
+        foreach (var step in FindGameObjectsWithTag(ColorTags.Of(color)!))
+        {
+            int f = BoardNames.FromIndex(step.name), t = BoardNames.ToIndex(step.name);
+            if (f >= 0 && char.ToUpperInvariant(GameData[f]) == color)
+                SetSquareSprite(f, highlight);
+            if (t >= 0 && char.ToUpperInvariant(GameData[t]) == color)
+                SetSquareSprite(t, highlight);
+        }
+    }
+
+    /// <summary>Back to the plain square.</summary>
+    protected override void ResetSquare(int cell) => SetSquareSprite(cell, OriginalSquare);
+
+    protected void SetSquareSprite(int cell, Sprite sprite)
+    {
+        var square = Find(BoardNames.Square(cell));
+        if (square?.spriteRenderer is { } renderer)
+            renderer.sprite = sprite;
+    }
+}

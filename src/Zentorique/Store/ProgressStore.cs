@@ -19,6 +19,7 @@ internal sealed class ProgressStore : IDisposable
     private SaveWriter? _writer;
     private bool _failing;
     private byte[]? _latest;
+    private bool _opened;
 
     public ProgressStore(World world, string saveFileName)
     {
@@ -32,6 +33,10 @@ internal sealed class ProgressStore : IDisposable
     /// <summary>Claims the data folder, clears what a killed game left, and reads the save.</summary>
     public SaveLoad Open()
     {
+        // Load may be called again later; the folder is claimed and cleaned only once.
+        if (_opened)
+            return Reread();
+        _opened = true;
         if (!Claim())
             return _file.Exists && _file.Load() is { Outcome: SaveLoadOutcome.Loaded } theirs ? theirs : new SaveLoad(SaveLoadOutcome.NoFile);
 

@@ -68,6 +68,22 @@ public sealed class ProgressAtRiskTests : IDisposable
     }
 
     [Fact]
+    public void Loading_again_keeps_the_claim_on_the_folder_and_reads_the_last_save()
+    {
+        using var host = Launch();
+        var settings = SettingsOf(host);
+        settings.hints = 3;
+        settings.Save();
+        settings.hints = 1;
+
+        settings.Load();
+
+        Assert.Equal(3, settings.hints);
+        Assert.True(settings.CanSave);
+        Assert.DoesNotContain(host.Log.Errors, e => e.Contains("already running"));
+    }
+
+    [Fact]
     public void Leftover_temporary_saves_of_a_killed_game_are_removed_at_start_and_nothing_else()
     {
         string[] ours = [SavePath + "." + Guid.NewGuid().ToString("N") + ".tmp", SavePath + "." + Guid.NewGuid().ToString("N") + ".tmp"];

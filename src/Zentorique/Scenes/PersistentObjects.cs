@@ -22,10 +22,10 @@ public static class PersistentObjects
     private static void AddNotice(World world)
     {
         var holder = world.Create("Notice");
-        // Over the top bar rather than the board or the buttons under the player's thumb; three lines fit.
-        var panel = UiKit.Panel(world, null, "NoticePanel", new UiRect(30, 24, 1020, 210), UiKit.Card, 30);
+        // Over the board's count cards, which take no taps: not over the board or any button; three lines fit.
+        var panel = UiKit.Panel(world, null, "NoticePanel", new UiRect(30, 236, 1020, 178), UiKit.Card, 30);
         panel.uiLayer = NoticeLayer;
-        var message = UiKit.Label(world, panel, "NoticeText", new UiRect(50, 34, 980, 190), "", 32);
+        var message = UiKit.Label(world, panel, "NoticeText", new UiRect(50, 240, 980, 170), "", 32);
         panel.SetActive(false);
         var notice = holder.AddComponent<Notice>();
         notice.Panel = panel;

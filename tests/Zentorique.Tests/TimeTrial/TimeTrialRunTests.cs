@@ -150,10 +150,12 @@ public sealed class TimeTrialRunTests
         run.DrawSolution();
         run.Host.StepSeconds(SignSeconds + 0.05f);
 
+        run.Host.Log.Clear();
         run.Host.Tap("BackButton");
         float left = run.Settings.TimeTrailTime;
         run.Host.Step();
 
+        Assert.Contains("Showing interstitial ad.", run.Host.Log.Texts);
         Assert.Equal("Start", run.World.activeSceneName);
         Assert.Equal(1, run.Settings.TimeTrailLevel);
         Assert.Equal(0, run.Settings.TimeTrailSolvedLevel);
@@ -171,9 +173,11 @@ public sealed class TimeTrialRunTests
         run.DrawSolution();
         run.Host.StepSeconds(SignSeconds + 0.05f);
 
+        run.Host.Log.Clear();
         run.Board.NextLevelCompleted();
         run.Host.Step();
 
+        Assert.Equal(level % 5 == 0, run.Host.Log.Texts.Contains("Showing interstitial ad."));
         Assert.Equal(next, run.Settings.SelectedLevel);
         Assert.Equal(0, run.Settings.TimeTrailSolvedLevel);
         Assert.Equal(60f - HeadlessHost.FrameSeconds, run.Settings.TimeTrailTime, 3);

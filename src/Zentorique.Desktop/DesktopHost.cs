@@ -78,7 +78,7 @@ public sealed class DesktopHost
         var screenshots = new RaylibScreenshots(_log);
         var mouse = new RaylibInput();
         var scripted = _script != null ? new ScriptedInput(mouse) : null;
-        var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) : null;
+        var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) { ResizeWindow = Raylib.SetWindowSize } : null;
 
         using var renderer = new RaylibRenderer(text, screenshots);
         var world = new World(new PlatformServices

@@ -27,5 +27,7 @@ public sealed class RaylibInput : IInput
     public Touch GetTouch(int index) =>
         index == 0 && _tracker.Current is { } touch ? touch : throw new ArgumentOutOfRangeException(nameof(index));
 
+    public Vector2? pointerPosition => Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
+
     public bool GetKeyDown(Key key) => RaylibKeys.Of(key) is { } raylibKey && Raylib.IsKeyPressed(raylibKey);
 }

@@ -12,6 +12,14 @@ internal static class RaylibKeys
         Key.Space => KeyboardKey.Space,
         Key.Enter => KeyboardKey.Enter,
         Key.Backspace => KeyboardKey.Backspace,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.R => KeyboardKey.R,
+        Key.H => KeyboardKey.H,
+        Key.N => KeyboardKey.N,
+        Key.P => KeyboardKey.P,
         _ => null,
     };
 }

@@ -16,6 +16,7 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
     private readonly ShapePainter _shapes = new();
     private readonly SupersampledFrame _frame = new();
     private readonly WindowState _window = new();
+    private readonly PointerCursor _cursor = new();
     private DrawList _next = new(), _shown = new();
     private bool _hasShown;
 
@@ -26,6 +27,7 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
     public void Draw(Platform.World world)
     {
         _next.Build(world);
+        _cursor.Follow(world);
         bool changed = !_hasShown || !_next.SameAs(_shown);
         // A window that was covered, hidden or resized may have lost its pixels; a screenshot reads them.
         bool reshow = _window.Changed() || screenshots.HasPending;

@@ -14,11 +14,11 @@ internal abstract class HouseAdView : Behaviour
         var root = world.Create(name);
         root.uiLayer = layer;
         root.modal = modal;
-        root.rect = HouseAdLook.WindowArea(world);
+        root.rect = world.WindowArea;
         world.DontDestroyOnLoad(root);
         root.AddComponent(view);
         view.Build(world, root);
-        view.Place(HouseAdLook.WindowArea(world));
+        view.Place(world.WindowArea);
         return view;
     }
 
@@ -32,10 +32,10 @@ internal abstract class HouseAdView : Behaviour
     protected internal override void Update()
     {
         Tick(World.deltaTime);
-        Place(HouseAdLook.WindowArea(World));
+        Place(World.WindowArea);
     }
 
-    public void Relayout() => Place(HouseAdLook.WindowArea(World));
+    public void Relayout() => Place(World.WindowArea);
 
     public void Close() => World.Destroy(gameObject);
 }

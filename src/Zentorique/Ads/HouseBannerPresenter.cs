@@ -1,4 +1,5 @@
 using Zentorique.Platform;
+using Zentorique.Scenes;
 
 namespace Zentorique.Ads;
 
@@ -12,15 +13,15 @@ internal sealed class HouseBannerPresenter(AdSize size, AdPosition position) : H
 
     protected override void Build(World world, GameObject root)
     {
-        _fill = HouseAdLook.Box(world, "HouseAd.BannerFill", root, HouseAdLook.BannerFill).gameObject;
-        _accent = HouseAdLook.Box(world, "HouseAd.BannerAccent", root, HouseAdLook.Accent).gameObject;
-        _logo = HouseAdLook.Box(world, "HouseAd.BannerLogo", root, HouseAdLook.AccentDark, 24).gameObject;
-        _logoLetter = HouseAdLook.Label(world, "HouseAd.BannerLogoLetter", root, "Z", 72, HouseAdLook.Accent).gameObject;
-        _title = HouseAdLook.Label(world, "HouseAd.BannerTitle", root, "Zentorique Pro", 50, HouseAdLook.Title, TextAlign.Left).gameObject;
-        _tagline = HouseAdLook.Label(world, "HouseAd.BannerTagline", root, "No ads, all packs, every time trial", 34,
-            HouseAdLook.Body, TextAlign.Left).gameObject;
-        _pill = HouseAdLook.Box(world, "HouseAd.BannerPill", root, HouseAdLook.Accent, 36).gameObject;
-        _pillCaption = HouseAdLook.Label(world, "HouseAd.BannerPillCaption", root, "GET", 40, HouseAdLook.BannerFill).gameObject;
+        _fill = UiKit.Panel(world, root, "HouseAd.BannerFill", null, Palette.Strip);
+        _accent = UiKit.Panel(world, root, "HouseAd.BannerAccent", null, Palette.Accent);
+        _logo = UiKit.Panel(world, root, "HouseAd.BannerLogo", null, Palette.AccentDark, 24);
+        _logoLetter = UiKit.Label(world, root, "HouseAd.BannerLogoLetter", null, "Z", 72, Palette.Accent).gameObject;
+        _title = UiKit.Label(world, root, "HouseAd.BannerTitle", null, "Zentorique Pro", 50, align: TextAlign.Left).gameObject;
+        _tagline = UiKit.Label(world, root, "HouseAd.BannerTagline", null, "No ads, all packs, every time trial", 34,
+            Palette.MutedText, TextAlign.Left).gameObject;
+        _pill = UiKit.Panel(world, root, "HouseAd.BannerPill", null, Palette.Accent, 36);
+        _pillCaption = UiKit.Label(world, root, "HouseAd.BannerPillCaption", null, "GET", 40).gameObject;
     }
 
     protected override void Place(UiRect window)

@@ -1,4 +1,5 @@
 using Zentorique.Platform;
+using Zentorique.Scenes;
 
 namespace Zentorique.Ads;
 
@@ -12,25 +13,28 @@ internal abstract class HouseFullScreenPresenter : HouseAdView
 
     protected static readonly UiRect CardArea = UiRect.Centered(UiRect.CanvasWidth / 2, UiRect.CanvasHeight / 2, 920, 1180);
 
-    private GameObject _backdrop = null!;
+    private GameObject _backdrop = null!, _column = null!;
 
     protected sealed override void Build(World world, GameObject root)
     {
-        _backdrop = HouseAdLook.Box(world, "HouseAd.Backdrop", root, HouseAdLook.Backdrop).gameObject;
-        var card = HouseAdLook.Box(world, "HouseAd.Card", root, HouseAdLook.Card, HouseAdLook.CardRadius).gameObject;
-        card.rect = CardArea;
-        var badge = HouseAdLook.Label(world, "HouseAd.Badge", root, "Ad", 32, HouseAdLook.Body, TextAlign.Left).gameObject;
-        badge.rect = new UiRect(CardArea.X + 48, CardArea.Y + 36, 200, 40);
-        BuildCard(world, root);
+        _backdrop = UiKit.Panel(world, root, "HouseAd.Backdrop", null, Palette.Backdrop);
+        // The card's content hangs from a canvas-sized column, so it stays put while the backdrop follows the window.
+        _column = world.Create("HouseAd.Column", root);
+        _column.rect = UiRect.FullCanvas;
+        UiKit.Panel(world, _column, "HouseAd.Card", CardArea, Palette.Card, HouseAdLook.CardRadius);
+        UiKit.Label(world, _column, "HouseAd.Badge", new UiRect(CardArea.X + 48, CardArea.Y + 36, 200, 40), "Ad", 32,
+            Palette.MutedText, TextAlign.Left);
+        BuildCard(world, _column);
     }
 
-    /// <summary>Makes the card's content; it sits at fixed canvas places, so only the backdrop follows the window.</summary>
-    protected abstract void BuildCard(World world, GameObject root);
+    /// <summary>Makes the card's content at canvas places under the column.</summary>
+    protected abstract void BuildCard(World world, GameObject column);
 
     protected override void Place(UiRect window)
     {
         gameObject.rect = window;
         _backdrop.rect = window;
+        _column.rect = UiRect.FullCanvas;
     }
 
     protected static UiRect OnCard(float top, float height, float width = 800) =>

@@ -1,24 +1,21 @@
 using Zentorique.Platform;
+using Zentorique.Scenes;
 
 namespace Zentorique.Ads;
 
 /// <summary>The house interstitial: one card for Zentorique Pro and a close button.</summary>
 internal sealed class HouseInterstitialPresenter(Action onClose) : HouseFullScreenPresenter
 {
-    protected override void BuildCard(World world, GameObject root)
+    protected override void BuildCard(World world, GameObject column)
     {
-        var logo = HouseAdLook.Box(world, "HouseAd.Logo", root, HouseAdLook.AccentDark, 56).gameObject;
-        logo.rect = OnCard(140, 260, 260);
-        HouseAdLook.Label(world, "HouseAd.LogoLetter", root, "Z", 180, HouseAdLook.Accent).gameObject.rect = logo.rect;
+        var logo = UiKit.Panel(world, column, "HouseAd.Logo", OnCard(140, 260, 260), Palette.AccentDark, 56);
+        UiKit.Label(world, logo, "HouseAd.LogoLetter", new UiRect(0, 0, 260, 260), "Z", 180, Palette.Accent);
 
-        HouseAdLook.Label(world, "HouseAd.Title", root, "Zentorique Pro", 96, HouseAdLook.Title).gameObject.rect =
-            OnCard(470, 120);
-        HouseAdLook.Label(world, "HouseAd.Body", root, "Every pack. No ads.", 52, HouseAdLook.Body).gameObject.rect =
-            OnCard(620, 70);
-        HouseAdLook.Label(world, "HouseAd.Body2", root, "Five sizes, 600 levels and the time trial.", 44,
-            HouseAdLook.Body).gameObject.rect = OnCard(700, 60);
+        UiKit.Label(world, column, "HouseAd.Title", OnCard(470, 120), "Zentorique Pro", 96);
+        UiKit.Label(world, column, "HouseAd.Body", OnCard(620, 70), "Every pack. No ads.", 52, Palette.MutedText);
+        UiKit.Label(world, column, "HouseAd.Body2", OnCard(700, 60), "Five sizes, 600 levels and the time trial.", 44,
+            Palette.MutedText);
 
-        var close = HouseAdLook.Button(world, CloseButtonName, root, "Close", HouseAdLook.Accent, HouseAdLook.BannerFill, onClose);
-        HouseAdLook.PlaceButton(close, OnCard(960, 140, 560));
+        HouseAdLook.Button(world, CloseButtonName, column, OnCard(960, 140, 560), "Close", Palette.Accent, Palette.Text, onClose);
     }
 }

@@ -1,4 +1,5 @@
 using Zentorique.Platform;
+using Zentorique.Scenes;
 
 namespace Zentorique.Ads;
 
@@ -23,28 +24,22 @@ internal sealed class HouseRewardedPresenter(float videoSeconds, Action onWatche
     /// <summary>The share of the video watched, 0 to 1.</summary>
     public float Progress => MathF.Min(1, _watched / videoSeconds);
 
-    protected override void BuildCard(World world, GameObject root)
+    protected override void BuildCard(World world, GameObject column)
     {
-        HouseAdLook.Label(world, "HouseAd.Title", root, "Watch to earn a hint", 76, HouseAdLook.Title).gameObject.rect =
-            OnCard(110, 100);
+        UiKit.Label(world, column, "HouseAd.Title", OnCard(110, 100), "Watch to earn a hint", 76);
 
-        var screen = HouseAdLook.Box(world, "HouseAd.Video", root, HouseAdLook.AccentDark, 32).gameObject;
-        screen.rect = OnCard(250, 450);
-        HouseAdLook.Label(world, "HouseAd.VideoTitle", root, "Zentorique Pro", 88, HouseAdLook.Accent).gameObject.rect =
-            OnCard(390, 110);
-        HouseAdLook.Label(world, "HouseAd.VideoBody", root, "Connect every pair. Fill every cell.", 44,
-            HouseAdLook.Title).gameObject.rect = OnCard(510, 60);
+        UiKit.Panel(world, column, "HouseAd.Video", OnCard(250, 450), Palette.AccentDark, 32);
+        UiKit.Label(world, column, "HouseAd.VideoTitle", OnCard(390, 110), "Zentorique Pro", 88, Palette.Accent);
+        UiKit.Label(world, column, "HouseAd.VideoBody", OnCard(510, 60), "Connect every pair. Fill every cell.", 44);
 
-        _countdown = HouseAdLook.Label(world, CountdownName, root, "", 56, HouseAdLook.Title);
-        _countdown.gameObject.rect = OnCard(740, 70);
-        HouseAdLook.Box(world, "HouseAd.ProgressTrack", root, HouseAdLook.Track, 12).gameObject.rect = TrackArea;
-        _progress = HouseAdLook.Box(world, ProgressName, root, HouseAdLook.Accent, 12).gameObject;
+        _countdown = UiKit.Label(world, column, CountdownName, OnCard(740, 70), "", 56);
+        UiKit.Panel(world, column, "HouseAd.ProgressTrack", TrackArea, Palette.Track, 12);
+        _progress = UiKit.Panel(world, column, ProgressName, TrackArea, Palette.Accent, 12);
 
-        _skip = HouseAdLook.Button(world, SkipButtonName, root, "Skip (no hint)", HouseAdLook.QuietButton,
-            HouseAdLook.Title, onClose);
-        HouseAdLook.PlaceButton(_skip, OnCard(960, 140, 560));
-        _close = HouseAdLook.Button(world, CloseButtonName, root, "Close", HouseAdLook.Accent, HouseAdLook.BannerFill, onClose);
-        HouseAdLook.PlaceButton(_close, OnCard(960, 140, 560));
+        _skip = HouseAdLook.Button(world, SkipButtonName, column, OnCard(960, 140, 560), "Skip (no hint)", Palette.Button,
+            Palette.Text, onClose);
+        _close = HouseAdLook.Button(world, CloseButtonName, column, OnCard(960, 140, 560), "Close", Palette.Accent,
+            Palette.Text, onClose);
         _close.SetActive(false);
 
         ShowProgress();

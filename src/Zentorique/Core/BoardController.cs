@@ -112,4 +112,7 @@ public abstract partial class BoardController : Behaviour
     /// (the tools' rule; play boards keep a margin on wide screens). Products in integers, divided in single precision.
     /// </summary>
     protected virtual float CameraSize(int side, int width, int height) => (float)(height * side) / (2 * width);
+
+    /// <summary>Runs the camera rule again, for a window that changed shape.</summary>
+    public void RefitCamera() => SizeCamera();
 }

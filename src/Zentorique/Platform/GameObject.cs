@@ -58,8 +58,18 @@ public sealed class GameObject
     /// <summary>Rotation as Euler angles in degrees; only the turn about the depth axis is drawn.</summary>
     public Vector3 eulerAngles;
 
-    /// <summary>For interface objects: where they sit on the reference canvas.</summary>
-    public UiRect? rect;
+    /// <summary>For interface objects: where they sit relative to the parent's rectangle (a root's is on the canvas).</summary>
+    public UiRect? localRect;
+
+    /// <summary>
+    /// For interface objects: where they sit on the reference canvas. Stored relative to the parent,
+    /// so moving a parent moves its children with it.
+    /// </summary>
+    public UiRect? rect
+    {
+        get => localRect is { } local ? Offset(local, ParentOrigin()) : null;
+        set => localRect = value is { } area ? Offset(area, -ParentOrigin()) : null;
+    }
 
     /// <summary>Interface roots draw in layer order; higher is in front.</summary>
     public int uiLayer;
@@ -139,13 +149,17 @@ public sealed class GameObject
         return null;
     }
 
+    private Vector2 ParentOrigin() => parent?.rect is { } p ? new Vector2(p.X, p.Y) : Vector2.Zero;
+
+    private static UiRect Offset(UiRect area, Vector2 by) => area with { X = area.X + by.X, Y = area.Y + by.Y };
+
     internal GameObject CloneInto(GameObject? newParent)
     {
         var copy = new GameObject(World, _name, newParent)
         {
             position = position,
             eulerAngles = eulerAngles,
-            rect = rect,
+            localRect = localRect,
             uiLayer = uiLayer,
             modal = modal,
             activeSelf = activeSelf,

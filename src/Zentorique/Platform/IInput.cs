@@ -6,7 +6,7 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
 public readonly record struct Touch(TouchPhase phase, Vector2 position);
 
-public enum Key { None, F, Escape, Space, Enter, Backspace }
+public enum Key { None, F, Escape, Space, Enter, Backspace, Left, Right, Up, Down, R, H, N, P }
 
 /// <summary>What the host's input device reports for the current frame.</summary>
 public interface IInput
@@ -17,4 +17,7 @@ public interface IInput
     int touchCount { get; }
     Touch GetTouch(int index);
     bool GetKeyDown(Key key);
+
+    /// <summary>Where the pointer is, pressed or not, for hover looks; none where the device has no such pointer.</summary>
+    Vector2? pointerPosition => null;
 }

@@ -2,6 +2,9 @@ namespace Zentorique.Platform;
 
 public enum TextAlign { Left, Center, Right }
 
+/// <summary>How a button or toggle looks this frame.</summary>
+public enum WidgetState { Idle, Hovered, Pressed, Disabled }
+
 /// <summary>A widget draws or reacts inside its object's canvas rectangle.</summary>
 public abstract class Widget : Component;
 
@@ -19,18 +22,37 @@ public sealed class Image : Widget
     public Sprite? sprite;
     public Color color = Color.White;
     public float cornerRadius;
+
+    /// <summary>Whether a press on it stops there; off for looks drawn over others (a focus ring, a tooltip).</summary>
+    public bool raycastTarget = true;
 }
 
 /// <summary>Calls its handlers when tapped: pressed and released inside its rectangle.</summary>
 public sealed class Button : Widget
 {
+    private Key _shortcut;
+
     public bool interactable = true;
     public readonly List<Action> onClick = [];
+
+    /// <summary>Shown beside the pointer while it rests on the button.</summary>
+    public string tooltip = "";
+
+    /// <summary>A key that presses the button while it is reachable (nothing covers it).</summary>
+    public Key shortcut
+    {
+        get => _shortcut;
+        set
+        {
+            _shortcut = value;
+            gameObject.World.NoteShortcut(value);
+        }
+    }
 
     // A member-wise copy would share the handler list, so build the copy afresh.
     internal override Component CloneFor(GameObject owner)
     {
-        var copy = new Button { gameObject = owner, interactable = interactable };
+        var copy = new Button { gameObject = owner, interactable = interactable, tooltip = tooltip, _shortcut = _shortcut };
         copy.onClick.AddRange(onClick);
         return copy;
     }
@@ -88,6 +110,8 @@ public sealed class Toggle : Widget
 public sealed class ToggleGroup
 {
     private readonly List<Toggle> _members = [];
+
+    public IReadOnlyList<Toggle> members => _members;
 
     public void Add(Toggle toggle)
     {

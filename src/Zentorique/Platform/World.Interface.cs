@@ -21,6 +21,36 @@ public sealed partial class World
 
     public Vector2 CanvasToScreen(Vector2 canvas) => canvas * CanvasScale + CanvasOrigin;
 
+    /// <summary>The whole window in canvas units; wider or taller than the canvas when the window's shape differs.</summary>
+    public UiRect WindowArea
+    {
+        get
+        {
+            var topLeft = ScreenToCanvas(Vector2.Zero);
+            var bottomRight = ScreenToCanvas(new Vector2(Screen.Width, Screen.Height));
+            return new UiRect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+        }
+    }
+
+    /// <summary>The button or toggle under the pointer that a press would reach; none while nothing is there.</summary>
+    public Widget? HoveredWidget { get; private set; }
+
+    /// <summary>The button or toggle being pressed: held down on it and still over it.</summary>
+    public Widget? PressedWidget { get; private set; }
+
+    /// <summary>How an interface object's button or toggle should look this frame.</summary>
+    public WidgetState StateOf(GameObject o)
+    {
+        var widget = (Widget?)o.GetComponent<Button>() ?? o.GetComponent<Toggle>();
+        if (widget == null)
+            return WidgetState.Idle;
+        if (widget is Button { interactable: false } or Toggle { interactable: false })
+            return WidgetState.Disabled;
+        if (widget == PressedWidget)
+            return WidgetState.Pressed;
+        return widget == HoveredWidget ? WidgetState.Hovered : WidgetState.Idle;
+    }
+
     /// <summary>Fills the list with the shown interface objects, back to front.</summary>
     public void CollectInterface(List<GameObject> backToFront)
     {
@@ -69,18 +99,58 @@ public sealed partial class World
     {
         var target = Find(name);
         var widget = (Widget?)target?.GetComponent<Button>() ?? target?.GetComponent<Toggle>();
-        if (target?.rect is not { } area || widget == null)
-            return false;
-        if (InterfaceAt(new Vector2(area.CenterX, area.CenterY), ActiveModal()).Tappable != widget)
+        return widget != null && TapWidget(widget);
+    }
+
+    /// <summary>Taps a button or toggle as a finger on its centre would; false when it is hidden or covered.</summary>
+    public bool TapWidget(Widget widget)
+    {
+        if (!IsReachable(widget))
             return false;
         _pendingTaps.Add(widget);
         return true;
+    }
+
+    /// <summary>Shown, and a press on its centre would reach it (no pop-up or modal layer over it).</summary>
+    public bool IsReachable(Widget widget)
+    {
+        var target = widget.gameObject;
+        if (target.IsRemoved || !target.activeInHierarchy || target.rect is not { } area)
+            return false;
+        return InterfaceAt(new Vector2(area.CenterX, area.CenterY), ActiveModal()).Tappable == widget;
+    }
+
+    private readonly List<GameObject> _keyScratch = [];
+
+    /// <summary>A key that went down this frame presses the front-most reachable button bound to it.</summary>
+    private void RunShortcuts(IInput device)
+    {
+        if (!_shortcutKeys.Exists(device.GetKeyDown))
+            return;
+        CollectInterface(_keyScratch);
+        for (int i = _keyScratch.Count - 1; i >= 0; i--)
+        {
+            if (_keyScratch[i].GetComponent<Button>() is { shortcut: not Key.None } button
+                && device.GetKeyDown(button.shortcut) && TapWidget(button))
+                return;
+        }
+    }
+
+    private readonly List<Key> _shortcutKeys = [];
+
+    internal void NoteShortcut(Key key)
+    {
+        if (key != Key.None && !_shortcutKeys.Contains(key))
+            _shortcutKeys.Add(key);
     }
 
     private void SampleInput()
     {
         var device = _services.Input;
         device.Sample();
+        RunShortcuts(device);
+        HoveredWidget = device.pointerPosition is { } pointer ? InterfaceAt(ScreenToCanvas(pointer), ActiveModal()).Tappable : null;
+        PressedWidget = null;
         if (device.touchCount == 0)
         {
             Input.Set(device, null);
@@ -103,11 +173,11 @@ public sealed partial class World
         }
 
         Input.Set(device, null);
-        if (touch.phase is TouchPhase.Ended && _pressedWidget != null)
-        {
-            if (_pressedWidget == InterfaceAt(ScreenToCanvas(touch.position), ActiveModal()).Tappable)
-                _pendingTaps.Add(_pressedWidget);
-        }
+        var under = InterfaceAt(ScreenToCanvas(touch.position), ActiveModal()).Tappable;
+        if (touch.phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary && _pressedWidget == under)
+            PressedWidget = _pressedWidget;
+        if (touch.phase is TouchPhase.Ended && _pressedWidget != null && _pressedWidget == under)
+            _pendingTaps.Add(_pressedWidget);
         if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
             _pressedWidget = null;
@@ -132,7 +202,7 @@ public sealed partial class World
                 continue;
             if (o.rect is not { } area || !area.Contains(canvasPoint.X, canvasPoint.Y))
                 continue;
-            if (o.GetComponent<Image>() == null && o.GetComponent<Button>() == null && o.GetComponent<Toggle>() == null)
+            if (o.GetComponent<Image>() is not { raycastTarget: true } && o.GetComponent<Button>() == null && o.GetComponent<Toggle>() == null)
                 continue;
             for (var up = o; up != null; up = up.parent)
             {

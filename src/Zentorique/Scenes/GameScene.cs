@@ -22,11 +22,12 @@ public static class GameScene
 
         AddSounds(world, control);
 
-        var hud = UiKit.Root(world, "Canvas", UiRect.FullCanvas);
-        BuildTopBar(world, hud, control);
-        BuildBottomBar(world, hud, control);
+        var hud = UiKit.Screen(world, "Canvas");
+        BuildTopBar(world, hud.Top, control);
+        BuildBottomBar(world, hud.Bottom, control);
         BuildResultPanel(world, control);
         BuildHintPopups(world, control);
+        AddWindowHabits(world, control);
     }
 
     internal static void AddSounds(World world, PlayBoard c)
@@ -37,98 +38,102 @@ public static class GameScene
         c.LineFinishSound = SoundBank.Source(world, "LineFinishSound", SoundBank.LineFinish);
     }
 
-    private static void BuildTopBar(World world, GameObject hud, GameControl c)
+    /// <summary>What every board scene has on the desktop: the F key's screenshot, hover texts, and a board that refits a reshaped window.</summary>
+    internal static void AddWindowHabits(World world, BoardController control)
     {
-        UiKit.Button(world, hud, "BackButton", new UiRect(40, 60, 200, 120), "Back", fontSize: 46,
-            onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, hud, "RestartButton", new UiRect(840, 60, 200, 120), "Restart", fontSize: 42,
-            onClick: [c.PlayClickSound, c.Restart]);
+        world.Create("ScreenCapture").AddComponent<screencapture>();
+        TooltipView.AddTo(world);
+        WindowLayout.Of(world).OnResize(() =>
+        {
+            if (control.Dimension > 0)
+                control.RefitCamera();
+        });
+    }
 
-        c.Titletext = UiKit.Label(world, hud, "Titletext", new UiRect(290, 50, 500, 110), "", 96);
-        c.Dimensiontext = UiKit.Label(world, hud, "Dimensiontext", new UiRect(290, 160, 500, 60), "", 44, UiKit.MutedText);
-        c.Status = UiKit.Picture(world, hud, "Status", new UiRect(720, 75, 80, 80), c.Star).gameObject;
+    private static void BuildTopBar(World world, GameObject top, GameControl c)
+    {
+        UiKit.Button(world, top, "BackButton", new UiRect(40, 60, 200, 120), "Back", Key.Escape, "Back to the levels (Esc)",
+            fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
+        UiKit.Button(world, top, "RestartButton", new UiRect(840, 60, 200, 120), "Restart", Key.R, "Restart (R)",
+            fontSize: 42, onClick: [c.PlayClickSound, c.Restart]);
 
-        var lines = UiKit.Panel(world, hud, "LinesCard", new UiRect(60, 250, 450, 130), UiKit.Card, 30);
-        UiKit.Label(world, lines, "LinesCaption", new UiRect(60, 258, 450, 50), "LINES", 34, UiKit.MutedText);
-        c.Linestext = UiKit.Label(world, lines, "Linestext", new UiRect(60, 300, 450, 70), "", 60);
+        c.Titletext = UiKit.Label(world, top, "Titletext", new UiRect(290, 50, 500, 110), "", 96);
+        c.Dimensiontext = UiKit.Label(world, top, "Dimensiontext", new UiRect(290, 160, 500, 60), "", 44, Palette.MutedText);
+        c.Status = UiKit.Picture(world, top, "Status", new UiRect(720, 75, 80, 80), c.Star).gameObject;
 
-        var moves = UiKit.Panel(world, hud, "MovesCard", new UiRect(570, 250, 450, 130), UiKit.Card, 30);
-        UiKit.Label(world, moves, "MovesCaption", new UiRect(570, 258, 450, 50), "MOVES", 34, UiKit.MutedText);
-        c.Movestext = UiKit.Label(world, moves, "Movestext", new UiRect(570, 300, 450, 70), "", 60);
+        var lines = UiKit.Panel(world, top, "LinesCard", new UiRect(60, 250, 450, 130), Palette.Card, 30);
+        UiKit.Label(world, lines, "LinesCaption", new UiRect(0, 8, 450, 50), "LINES", 34, Palette.MutedText);
+        c.Linestext = UiKit.Label(world, lines, "Linestext", new UiRect(0, 50, 450, 70), "", 60);
+
+        var moves = UiKit.Panel(world, top, "MovesCard", new UiRect(570, 250, 450, 130), Palette.Card, 30);
+        UiKit.Label(world, moves, "MovesCaption", new UiRect(0, 8, 450, 50), "MOVES", 34, Palette.MutedText);
+        c.Movestext = UiKit.Label(world, moves, "Movestext", new UiRect(0, 50, 450, 70), "", 60);
     }
 
     // Everything stays above the bottom 160 units, where the banner may show.
-    private static void BuildBottomBar(World world, GameObject hud, GameControl c)
+    private static void BuildBottomBar(World world, GameObject bottom, GameControl c)
     {
-        UiKit.Button(world, hud, "PrevButton", new UiRect(40, 1525, 200, 130), "Prev", fontSize: 46,
-            onClick: [c.PlayClickSound, c.PreviousLevel]);
-        UiKit.Button(world, hud, "NextButton", new UiRect(840, 1525, 200, 130), "Next", fontSize: 46,
-            onClick: [c.PlayClickSound, c.NextLevel]);
-        BuildHintButtons(world, hud, c);
+        UiKit.Button(world, bottom, "PrevButton", new UiRect(40, 1525, 200, 130), "Prev", Key.P, "Previous level (P)",
+            fontSize: 46, onClick: [c.PlayClickSound, c.PreviousLevel]);
+        UiKit.Button(world, bottom, "NextButton", new UiRect(840, 1525, 200, 130), "Next", Key.N, "Next level (N)",
+            fontSize: 46, onClick: [c.PlayClickSound, c.NextLevel]);
+
+        BuildHintButtons(world, bottom, c);
     }
 
     /// <summary>The hint button with its count, and below it the offer of a hint for a video.</summary>
-    internal static void BuildHintButtons(World world, GameObject hud, PlayBoard c)
+    internal static void BuildHintButtons(World world, GameObject bottom, PlayBoard c)
     {
-        var hint = UiKit.Button(world, hud, "HintButton", new UiRect(290, 1525, 500, 130), "", UiKit.Accent,
-            onClick: [c.PlayClickSound, c.CountHints]);
-        UiKit.Label(world, hint.gameObject, "HintCaption", new UiRect(320, 1525, 300, 130), "Hint", 64);
-        c.Hintstext = UiKit.Label(world, hint.gameObject, "Hintstext", new UiRect(600, 1525, 160, 130), "", 56);
+        var hint = UiKit.Button(world, bottom, "HintButton", new UiRect(290, 1525, 500, 130), "", Key.H, "Use a hint (H)",
+            Palette.Accent, onClick: [c.PlayClickSound, c.CountHints]);
+        UiKit.Label(world, hint.gameObject, "HintCaption", new UiRect(30, 0, 300, 130), "Hint", 64);
+        c.Hintstext = UiKit.Label(world, hint.gameObject, "Hintstext", new UiRect(310, 0, 160, 130), "", 56);
 
-        c.AddHint = UiKit.Button(world, hud, "AddHint", new UiRect(300, 1668, 480, 80), "Free hint: watch a video",
-            Color.Hex(0x2E9E5B), fontSize: 36, onClick: [c.PlayClickSound, c.ShowRewardedAD]).gameObject;
+        c.AddHint = UiKit.Button(world, bottom, "AddHint", new UiRect(300, 1668, 480, 80), "Free hint: watch a video",
+            Palette.Reward, fontSize: 36, onClick: [c.PlayClickSound, c.ShowRewardedAD]).gameObject;
     }
 
     private static void BuildResultPanel(World world, GameControl c)
     {
-        var panel = Popup(world, "LevelCompleted", new UiRect(90, 520, 900, 880));
-        c.LevelCompleted = panel.GetComponent<SettingsPopup>()!;
-        c.LevelCompletedText = UiKit.Label(world, panel, "LevelCompletedText", new UiRect(90, 580, 900, 120), "", 84);
-        c.Completed_Status = UiKit.Picture(world, panel, "Completed_Status", new UiRect(440, 730, 200, 200), c.Star).gameObject;
-        UiKit.Label(world, panel, "CompletedMovesCaption", new UiRect(90, 970, 900, 60), "MOVES", 36, UiKit.MutedText);
-        c.CompletedMovestext = UiKit.Label(world, panel, "CompletedMovestext", new UiRect(90, 1030, 900, 100), "", 80);
+        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", new UiRect(90, 520, 900, 880));
+        c.LevelCompleted = screen.Root.GetComponent<SettingsPopup>()!;
+        c.LevelCompletedText = UiKit.Label(world, card, "LevelCompletedText", new UiRect(0, 60, 900, 120), "", 84);
+        c.Completed_Status = UiKit.Picture(world, card, "Completed_Status", new UiRect(350, 210, 200, 200), c.Star).gameObject;
+        UiKit.Label(world, card, "CompletedMovesCaption", new UiRect(0, 450, 900, 60), "MOVES", 36, Palette.MutedText);
+        c.CompletedMovestext = UiKit.Label(world, card, "CompletedMovestext", new UiRect(0, 510, 900, 100), "", 80);
 
-        UiKit.Button(world, panel, "ResultBackButton", new UiRect(130, 1200, 240, 130), "Back", fontSize: 46,
-            onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, panel, "ResultReplayButton", new UiRect(420, 1200, 240, 130), "Replay", fontSize: 46,
-            onClick: [c.PlayClickSound, c.Restart]);
-        UiKit.Button(world, panel, "ResultNextButton", new UiRect(710, 1200, 240, 130), "Next", UiKit.Accent, 46,
-            onClick: [c.PlayClickSound, c.NextLevelCompleted]);
+        UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 680, 240, 130), "Back", Key.Escape, "Back to the levels (Esc)",
+            fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
+        UiKit.Button(world, card, "ResultReplayButton", new UiRect(330, 680, 240, 130), "Replay", Key.R, "Replay (R)",
+            fontSize: 46, onClick: [c.PlayClickSound, c.Restart]);
+        UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N, "Next level (N)",
+            Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
     }
 
     internal static void BuildHintPopups(World world, PlayBoard c)
     {
-        var use = Popup(world, "Msg_UseHints", new UiRect(90, 700, 900, 520));
-        c.Msg_UseHints = use.GetComponent<SettingsPopup>()!;
-        UiKit.Label(world, use, "UseHintsTitle", new UiRect(90, 760, 900, 100), "Use a hint?", 72);
-        UiKit.Label(world, use, "UseHintsText", new UiRect(90, 870, 900, 80), "One line of the solution will be drawn.", 40, UiKit.MutedText);
-        UiKit.Button(world, use, "CancelUseHintButton", new UiRect(170, 1020, 340, 130), "Cancel", fontSize: 48,
-            onClick: [c.PlayClickSound, c.Msg_UseHints.Close, c.StartControl]);
-        UiKit.Button(world, use, "UseHintButton", new UiRect(570, 1020, 340, 130), "Use", UiKit.Accent, 48,
-            onClick: [c.PlayClickSound, c.Msg_UseHints.Close, c.StartControl, c.Hint]);
+        c.Msg_UseHints = Question(world, c, "Msg_UseHints", "UseHints", "Use a hint?", "One line of the solution will be drawn.",
+            "CancelUseHintButton", ("UseHintButton", "Use", "Use a hint (Enter)", Palette.Accent, c.Hint));
+        c.Msg_WatchVideo = Question(world, c, "Msg_WatchVideo", "WatchVideo", "No hints left", "Watch a short video to earn a hint.",
+            "CancelWatchVideoButton", ("WatchVideoButton", "Watch", "Watch a video (Enter)", Palette.Reward, c.ShowRewardedAD));
 
-        var watch = Popup(world, "Msg_WatchVideo", new UiRect(90, 700, 900, 520));
-        c.Msg_WatchVideo = watch.GetComponent<SettingsPopup>()!;
-        UiKit.Label(world, watch, "WatchVideoTitle", new UiRect(90, 760, 900, 100), "No hints left", 72);
-        UiKit.Label(world, watch, "WatchVideoText", new UiRect(90, 870, 900, 80), "Watch a short video to earn a hint.", 40, UiKit.MutedText);
-        UiKit.Button(world, watch, "CancelWatchVideoButton", new UiRect(170, 1020, 340, 130), "Cancel", fontSize: 48,
-            onClick: [c.PlayClickSound, c.Msg_WatchVideo.Close, c.StartControl]);
-        UiKit.Button(world, watch, "WatchVideoButton", new UiRect(570, 1020, 340, 130), "Watch", Color.Hex(0x2E9E5B), 48,
-            onClick: [c.PlayClickSound, c.Msg_WatchVideo.Close, c.StartControl, c.ShowRewardedAD]);
-
-        var earned = Popup(world, "Msg_VideoCompleted", new UiRect(140, 820, 800, 280));
-        c.Msg_VideoCompleted = earned.GetComponent<SettingsPopup>()!;
-        UiKit.Label(world, earned, "VideoCompletedText", new UiRect(140, 820, 800, 280), "You earned a hint!", 64);
+        var (earned, earnedCard) = UiKit.Popup<SettingsPopup>(world, "Msg_VideoCompleted", new UiRect(140, 820, 800, 280));
+        c.Msg_VideoCompleted = earned.Root.GetComponent<SettingsPopup>()!;
+        UiKit.Label(world, earnedCard, "VideoCompletedText", new UiRect(0, 0, 800, 280), "You earned a hint!", 64);
     }
 
-    /// <summary>A hidden pop-up: a dimmed backdrop over the whole canvas and a card; its widgets go on the root, above the card.</summary>
-    internal static GameObject Popup(World world, string name, UiRect card)
+    /// <summary>A pop-up asking one thing: Cancel (Escape) or the given answer (Enter); both close it and let touches through again.</summary>
+    private static SettingsPopup Question(World world, PlayBoard c, string name, string texts, string title, string body,
+        string cancelName, (string Name, string Caption, string Tooltip, Color Color, Action Act) answer)
     {
-        var root = UiKit.Root(world, name, UiRect.FullCanvas, layer: 10);
-        root.AddComponent<Image>().color = UiKit.Backdrop;
-        root.AddComponent<SettingsPopup>();
-        UiKit.Panel(world, root, name + "Card", card, UiKit.Card, 44);
-        root.SetActive(false);
-        return root;
+        var (screen, card) = UiKit.Popup<SettingsPopup>(world, name, new UiRect(90, 700, 900, 520));
+        var popup = screen.Root.GetComponent<SettingsPopup>()!;
+        UiKit.Label(world, card, texts + "Title", new UiRect(0, 60, 900, 100), title, 72);
+        UiKit.Label(world, card, texts + "Text", new UiRect(0, 170, 900, 80), body, 40, Palette.MutedText);
+        UiKit.Button(world, card, cancelName, new UiRect(80, 320, 340, 130), "Cancel", Key.Escape, "Cancel (Esc)",
+            fontSize: 48, onClick: [c.PlayClickSound, popup.Close, c.StartControl]);
+        UiKit.Button(world, card, answer.Name, new UiRect(480, 320, 340, 130), answer.Caption, Key.Enter, answer.Tooltip,
+            answer.Color, 48, onClick: [c.PlayClickSound, popup.Close, c.StartControl, answer.Act]);
+        return popup;
     }
 }

@@ -23,9 +23,9 @@ public static class PersistentObjects
     {
         var holder = world.Create("Notice");
         // Over the board's count cards, which take no taps: not over the board or any button; three lines fit.
-        var panel = UiKit.Panel(world, null, "NoticePanel", new UiRect(30, 236, 1020, 178), UiKit.Card, 30);
+        var panel = UiKit.Panel(world, null, "NoticePanel", new UiRect(30, 236, 1020, 178), Palette.Card, 30);
         panel.uiLayer = NoticeLayer;
-        var message = UiKit.Label(world, panel, "NoticeText", new UiRect(50, 240, 980, 170), "", 32);
+        var message = UiKit.Label(world, panel, "NoticeText", new UiRect(20, 4, 980, 170), "", 32);
         panel.SetActive(false);
         var notice = holder.AddComponent<Notice>();
         notice.Panel = panel;

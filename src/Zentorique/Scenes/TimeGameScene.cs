@@ -19,73 +19,74 @@ public static class TimeGameScene
         BoardTemplates.AssignTo(world, control);
         GameScene.AddSounds(world, control);
 
-        var hud = UiKit.Root(world, "Canvas", UiRect.FullCanvas);
-        BuildTopBar(world, hud, control);
-        BuildBottomBar(world, hud, control);
+        var hud = UiKit.Screen(world, "Canvas");
+        BuildTopBar(world, hud.Top, control);
+        BuildBottomBar(world, hud.Bottom, control);
         BuildCompletedSign(world, control);
         BuildTimeOutPanel(world, control);
         GameScene.BuildHintPopups(world, control);
+        GameScene.AddWindowHabits(world, control);
     }
 
-    private static void BuildTopBar(World world, GameObject hud, TimeControl c)
+    private static void BuildTopBar(World world, GameObject top, TimeControl c)
     {
-        UiKit.Button(world, hud, "BackButton", new UiRect(40, 60, 200, 120), "Back", fontSize: 46,
-            onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, hud, "RestartButton", new UiRect(840, 60, 200, 120), "Restart", fontSize: 42,
-            onClick: [c.PlayClickSound, c.Restart]);
+        UiKit.Button(world, top, "BackButton", new UiRect(40, 60, 200, 120), "Back", Key.Escape, "Back to the minutes (Esc)",
+            fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
+        UiKit.Button(world, top, "RestartButton", new UiRect(840, 60, 200, 120), "Restart", Key.R, "Restart the run (R)",
+            fontSize: 42, onClick: [c.PlayClickSound, c.Restart]);
 
-        c.Titletext = UiKit.Label(world, hud, "Titletext", new UiRect(290, 50, 500, 110), "", 96);
-        c.Dimensiontext = UiKit.Label(world, hud, "Dimensiontext", new UiRect(290, 160, 500, 60), "", 44, UiKit.MutedText);
+        c.Titletext = UiKit.Label(world, top, "Titletext", new UiRect(290, 50, 500, 110), "", 96);
+        c.Dimensiontext = UiKit.Label(world, top, "Dimensiontext", new UiRect(290, 160, 500, 60), "", 44, Palette.MutedText);
 
-        c.TimeCountDownText = Card(world, hud, "Time", "TIME", "TimeCountDownText", 60, "");
-        c.LevelSolvedText = Card(world, hud, "Solved", "SOLVED", "LevelSolvedText", 390, "0");
-        c.Linestext = Card(world, hud, "Lines", "LINES", "Linestext", 720, "");
+        c.TimeCountDownText = Card(world, top, "Time", "TIME", "TimeCountDownText", 60, "");
+        c.LevelSolvedText = Card(world, top, "Solved", "SOLVED", "LevelSolvedText", 390, "0");
+        c.Linestext = Card(world, top, "Lines", "LINES", "Linestext", 720, "");
 
-        c.RunOverText = UiKit.Label(world, hud, "RunOverText", new UiRect(60, 370, 960, 46),
-            "Time is up: this board no longer counts", 32, Color.Hex(0xFF8A5C)).gameObject;
+        c.RunOverText = UiKit.Label(world, top, "RunOverText", new UiRect(60, 370, 960, 46),
+            "Time is up: this board no longer counts", 32, Palette.Warning).gameObject;
     }
 
     /// <summary>A card with a caption over a big value; the value's text widget is returned.</summary>
-    private static Text Card(World world, GameObject hud, string name, string caption, string valueName, float x, string value)
+    private static Text Card(World world, GameObject top, string name, string caption, string valueName, float x, string value)
     {
-        var card = UiKit.Panel(world, hud, name + "Card", new UiRect(x, 235, 300, 130), UiKit.Card, 30);
-        UiKit.Label(world, card, name + "Caption", new UiRect(x, 243, 300, 50), caption, 34, UiKit.MutedText);
-        return UiKit.Label(world, card, valueName, new UiRect(x, 285, 300, 70), value, 60);
+        var card = UiKit.Panel(world, top, name + "Card", new UiRect(x, 235, 300, 130), Palette.Card, 30);
+        UiKit.Label(world, card, name + "Caption", new UiRect(0, 8, 300, 50), caption, 34, Palette.MutedText);
+        return UiKit.Label(world, card, valueName, new UiRect(0, 50, 300, 70), value, 60);
     }
 
     // Everything stays above the bottom 160 units, where the banner may show.
-    private static void BuildBottomBar(World world, GameObject hud, TimeControl c)
+    private static void BuildBottomBar(World world, GameObject bottom, TimeControl c)
     {
-        UiKit.Button(world, hud, "ReloadButton", new UiRect(40, 1525, 200, 130), "Clear", fontSize: 46,
-            onClick: [c.PlayClickSound, c.reload]);
-        GameScene.BuildHintButtons(world, hud, c);
+        UiKit.Button(world, bottom, "ReloadButton", new UiRect(40, 1525, 200, 130), "Clear", Key.Backspace, "Clear the board (Backspace)",
+            fontSize: 46, onClick: [c.PlayClickSound, c.reload]);
+        GameScene.BuildHintButtons(world, bottom, c);
     }
 
     /// <summary>A short sign over the board; it dims nothing, as it shows for less than half a second.</summary>
     private static void BuildCompletedSign(World world, TimeControl c)
     {
-        var sign = UiKit.Root(world, "Msg_CompletedSign", UiRect.FullCanvas, layer: 10);
-        c.Msg_CompletedSign = sign.AddComponent<SettingsPopup>();
-        var card = UiKit.Panel(world, sign, "CompletedSignCard", new UiRect(240, 860, 600, 200), Color.Hex(0x2E9E5B), 44);
-        UiKit.Label(world, card, "CompletedSignText", new UiRect(240, 860, 600, 200), "Solved!", 96);
-        sign.SetActive(false);
+        var sign = UiKit.Screen(world, "Msg_CompletedSign", layer: 10);
+        c.Msg_CompletedSign = sign.Root.AddComponent<SettingsPopup>();
+        var card = UiKit.Panel(world, sign.Middle, "CompletedSignCard", new UiRect(240, 860, 600, 200), Palette.Reward, 44);
+        UiKit.Label(world, card, "CompletedSignText", new UiRect(0, 0, 600, 200), "Solved!", 96);
+        sign.Root.SetActive(false);
     }
 
     private static void BuildTimeOutPanel(World world, TimeControl c)
     {
-        var panel = GameScene.Popup(world, "Msg_TimeOut", new UiRect(90, 520, 900, 880));
-        c.Msg_TimeOut = panel.GetComponent<SettingsPopup>()!;
-        UiKit.Label(world, panel, "TimeOutTitle", new UiRect(90, 590, 900, 120), "Time's up!", 96);
-        UiKit.Label(world, panel, "TimeOutSolvedCaption", new UiRect(90, 760, 900, 60), "LEVELS SOLVED", 38, UiKit.MutedText);
-        c.Msg_LevelSolvedText = UiKit.Label(world, panel, "Msg_LevelSolvedText", new UiRect(90, 820, 900, 200), "0", 180);
-        c.Msg_LevelRecordText = UiKit.Label(world, panel, "Msg_LevelRecordText", new UiRect(90, 1040, 900, 80), "", 56);
+        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "Msg_TimeOut", new UiRect(90, 520, 900, 880));
+        c.Msg_TimeOut = screen.Root.GetComponent<SettingsPopup>()!;
+        UiKit.Label(world, card, "TimeOutTitle", new UiRect(0, 70, 900, 120), "Time's up!", 96);
+        UiKit.Label(world, card, "TimeOutSolvedCaption", new UiRect(0, 240, 900, 60), "LEVELS SOLVED", 38, Palette.MutedText);
+        c.Msg_LevelSolvedText = UiKit.Label(world, card, "Msg_LevelSolvedText", new UiRect(0, 300, 900, 200), "0", 180);
+        c.Msg_LevelRecordText = UiKit.Label(world, card, "Msg_LevelRecordText", new UiRect(0, 520, 900, 80), "", 56);
 
-        UiKit.Button(world, panel, "TimeOutBackButton", new UiRect(130, 1200, 240, 130), "Menu", fontSize: 46,
-            onClick: [c.PlayClickSound, c.Back]);
+        UiKit.Button(world, card, "TimeOutBackButton", new UiRect(40, 680, 240, 130), "Menu", Key.Escape, "Back to the minutes (Esc)",
+            fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
         // The board stays for practice; it no longer counts.
-        UiKit.Button(world, panel, "TimeOutPracticeButton", new UiRect(420, 1200, 240, 130), "Practice", fontSize: 46,
-            onClick: [c.PlayClickSound, c.Msg_TimeOut.Close, c.reload]);
-        UiKit.Button(world, panel, "TimeOutRestartButton", new UiRect(710, 1200, 240, 130), "Again", UiKit.Accent, 46,
-            onClick: [c.PlayClickSound, c.Restart]);
+        UiKit.Button(world, card, "TimeOutPracticeButton", new UiRect(330, 680, 240, 130), "Practice", Key.Backspace,
+            "Practise on this board (Backspace)", fontSize: 46, onClick: [c.PlayClickSound, c.Msg_TimeOut.Close, c.reload]);
+        UiKit.Button(world, card, "TimeOutRestartButton", new UiRect(620, 680, 240, 130), "Again", Key.R, "Run again (R)",
+            Palette.Accent, 46, onClick: [c.PlayClickSound, c.Restart]);
     }
 }

@@ -9,7 +9,7 @@ namespace Zentorique.Scripting;
 /// <summary>
 /// Reads a script: one command per line, blank lines and "#" comments skipped. The commands are
 /// tap NAME, press/move/release CELL, pressat/moveat/releaseat X Y, drag C1 C2 ..., wait N,
-/// waitsec S, screenshot PATH, key K and quit.
+/// waitsec S, screenshot PATH, key K, resize W H and quit.
 /// </summary>
 public static class GameScript
 {
@@ -26,7 +26,8 @@ public static class GameScript
           wait N                let N frames pass
           waitsec S             let S seconds of game time pass
           screenshot PATH       save a PNG of the window (the script fails if it cannot be written)
-          key K                 a key press: F, Escape, Space, Enter or Backspace
+          key K                 a key press: F, Escape, Space, Enter, Backspace, Left, Right, Up, Down, R, H, N or P
+          resize W H            give the window a new size in pixels
           quit                  end the program
         """;
 
@@ -108,6 +109,7 @@ public static class GameScript
             "waitsec" => new ScriptCommand.WaitSeconds(line, Seconds(words)),
             "screenshot" => new ScriptCommand.Screenshot(line, FullPath(Required(rest, "screenshot needs a file path"))),
             "key" => new ScriptCommand.PressKey(line, KeyOf(words)),
+            "resize" => WindowSize(line, words),
             "quit" => words.Length == 0 ? new ScriptCommand.Quit(line) : throw new FormatException("quit takes nothing"),
             _ => throw new FormatException($"unknown command {SafeQuote.Of(verb)}"),
         };
@@ -143,6 +145,13 @@ public static class GameScript
         words.Length == 1 && TryNumber(words[0], out float s) && s >= 0
             ? s
             : throw new FormatException("waitsec needs a number of seconds");
+
+    private static ScriptCommand.Resize WindowSize(int line, string[] words) =>
+        words.Length == 2
+        && int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width) && width > 0
+        && int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) && height > 0
+            ? new ScriptCommand.Resize(line, width, height)
+            : throw new FormatException("resize needs a width and a height in pixels");
 
     private static Key KeyOf(string[] words) =>
         words.Length == 1 && !char.IsDigit(words[0][0]) && Enum.TryParse(words[0], ignoreCase: true, out Key key) && key != Key.None && Enum.IsDefined(key)

@@ -27,5 +27,8 @@ public abstract record ScriptCommand(int Line)
 
     public sealed record PressKey(int Line, Key Key) : ScriptCommand(Line);
 
+    /// <summary>Gives the window a new size in pixels, as a player dragging its border would.</summary>
+    public sealed record Resize(int Line, int Width, int Height) : ScriptCommand(Line);
+
     public sealed record Quit(int Line) : ScriptCommand(Line);
 }

@@ -19,6 +19,9 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
     /// <summary>Commands that failed, screenshots not written among them.</summary>
     public int Errors => _errors + (screenshots?.Failures ?? 0) - _screenshotFailuresBefore;
 
+    /// <summary>What a resize command does; the window's host sets it.</summary>
+    public Action<int, int>? ResizeWindow { get; init; }
+
     public bool Finished => _next >= commands.Count;
 
     /// <summary>Sets up the coming frame: the script's, or, once it has run out, the player's again.</summary>
@@ -83,6 +86,13 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands, Scripted
                     Fail(world, shot, "this host takes no screenshots");
                 else
                     screenshots.Capture(shot.Path);
+                return Done();
+
+            case ScriptCommand.Resize resize:
+                if (ResizeWindow == null)
+                    Fail(world, resize, "this host has no window to resize");
+                else
+                    ResizeWindow(resize.Width, resize.Height);
                 return Done();
 
             case ScriptCommand.PressKey key:

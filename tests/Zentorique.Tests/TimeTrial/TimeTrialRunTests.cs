@@ -153,6 +153,8 @@ public sealed class TimeTrialRunTests
         run.Host.Log.Clear();
         run.Host.Tap("BackButton");
         float left = run.Settings.TimeTrailTime;
+        // The run leaves with the flag set; the menu's first frame takes it to reopen the minutes page.
+        Assert.True(run.Settings.isFromTimeTrail);
         run.Host.Step();
 
         Assert.Contains("Showing interstitial ad.", run.Host.Log.Texts);
@@ -160,7 +162,7 @@ public sealed class TimeTrialRunTests
         Assert.Equal(1, run.Settings.TimeTrailLevel);
         Assert.Equal(0, run.Settings.TimeTrailSolvedLevel);
         Assert.Equal(left, run.Settings.TimeTrailTime);
-        Assert.True(run.Settings.isFromTimeTrail);
+        Assert.NotNull(run.World.Find("SelectTimeTrailMinutesUI"));
     }
 
     [Theory]

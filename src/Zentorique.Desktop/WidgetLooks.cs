@@ -1,0 +1,39 @@
+using System.Numerics;
+using Zentorique.Platform;
+using Color = Zentorique.Platform.Color;
+
+namespace Zentorique.Desktop;
+
+/// <summary>How a button or toggle shows that the pointer rests on it, presses it, or cannot use it.</summary>
+internal static class WidgetLooks
+{
+    private const float HoverLight = 0.16f, PressDark = 0.22f, PressShrink = 0.04f;
+    private const byte DisabledAlpha = 110;
+
+    public static Color Fill(Color color, WidgetState state) => state switch
+    {
+        WidgetState.Hovered => Mix(color, Color.White, HoverLight),
+        WidgetState.Pressed => Mix(color, Color.Black, PressDark),
+        WidgetState.Disabled => color.WithAlpha((byte)(color.A * DisabledAlpha / 255)),
+        _ => color,
+    };
+
+    /// <summary>A caption fades with its disabled button and keeps its colour otherwise.</summary>
+    public static Color Caption(Color color, WidgetState parentState) =>
+        parentState == WidgetState.Disabled ? color.WithAlpha((byte)(color.A * DisabledAlpha / 255)) : color;
+
+    /// <summary>A pressed button sinks a little into the page.</summary>
+    public static (Vector2 TopLeft, Vector2 Size) Box(Vector2 topLeft, Vector2 size, WidgetState state)
+    {
+        if (state != WidgetState.Pressed)
+            return (topLeft, size);
+        var inset = size * (PressShrink / 2);
+        return (topLeft + inset, size - 2 * inset);
+    }
+
+    private static Color Mix(Color a, Color b, float t) => new(
+        (byte)(a.R + (b.R - a.R) * t),
+        (byte)(a.G + (b.G - a.G) * t),
+        (byte)(a.B + (b.B - a.B) * t),
+        a.A);
+}

@@ -1,0 +1,16 @@
+using Zentorique.Platform;
+using Zentorique.Store;
+
+namespace Zentorique.FrontEnd;
+
+/// <summary>Before the first frame, tints its own object by a board size read from the settings.</summary>
+public abstract class SizeTint : Behaviour
+{
+    protected abstract int SideOf(Settings settings);
+
+    protected internal override void Start()
+    {
+        if (Settings.control is { } settings)
+            BoardTints.Apply(gameObject, SideOf(settings));
+    }
+}

@@ -1,0 +1,59 @@
+using Zentorique.Ads;
+using Zentorique.FrontEnd;
+using Zentorique.Platform;
+using Zentorique.Platform.Headless;
+using Zentorique.Scenes;
+using Zentorique.Store;
+
+namespace Zentorique.Tests.FrontEnd;
+
+/// <summary>The real game opened on its menu on the headless host, as the program starts with no options.</summary>
+internal sealed class MenuPlay : IDisposable
+{
+    public static readonly string[] Panels =
+        ["StartUI", "SelectSizeUI", "SelectLevelUI", "SelectTimeTrailDomainUI", "SelectTimeTrailMinutesUI"];
+
+    private MenuPlay(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public StartControl Menu => StartControl.control!;
+    public Settings Settings => Settings.control!;
+
+    /// <summary>After the first frame; <paramref name="before"/> runs on the settings before it, where the menu reads them.</summary>
+    public static MenuPlay Open(Action<Settings>? before = null, StartupOptions? options = null, int width = 1080, int height = 1920)
+    {
+        var host = new HeadlessHost(GameScenes.Catalog(), width: width, height: height);
+        host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
+        GameStartup.Boot(host.World, options ?? new StartupOptions());
+        before?.Invoke(Settings.control!);
+        host.Step();
+        return new MenuPlay(host);
+    }
+
+    /// <summary>The one shown panel of the five; "none" when the menu is not the scene.</summary>
+    public string ShownPanel
+    {
+        get
+        {
+            var shown = Panels.Where(name => World.Find(name) != null).ToList();
+            return shown.Count == 1 ? shown[0] : shown.Count == 0 ? "none" : string.Join("+", shown);
+        }
+    }
+
+    public bool SettingsOpen => World.Find("MsgSettings") != null;
+
+    public bool BannerShown => World.Find("HouseAd.Banner") != null;
+
+    public string TextOf(string name) =>
+        (World.Find(name) ?? throw new InvalidOperationException($"{name} is not shown.")).GetComponent<Text>()!.text;
+
+    public Sprite? PictureOf(string name) =>
+        (World.Find(name) ?? throw new InvalidOperationException($"{name} is not shown.")).GetComponent<Image>()!.sprite;
+
+    public void Tap(string name) => Host.Tap(name);
+
+    public void Press(Key key) => Host.PressKey(key);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -97,8 +97,10 @@ public static class ClassicPlayBench
                 Settings.control!.Save();
                 Settings.control!.WaitForSaves();
             }));
+        var record = LinkData.Fresh();
         Console.WriteLine($"whole hint, 9x9 (both frames), {where}: median {Measure.Median(samples):F2} us over {samples.Count} hints (target < 100 us)");
         Console.WriteLine($"  one save handed to the writer thread (serialised on the game thread): median {Measure.Median(saves):F2} us");
+        Console.WriteLine($"  of which serialising the record: median {Measure.MedianMicroseconds(500, () => SaveFile.Serialise(record)):F2} us");
         Console.WriteLine($"  one save until it is on disk (write, flush, rename, folder flush): median {Measure.Median(onDisk):F2} us");
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using static Zentorique.Store.NrbfCodes;
 
@@ -17,11 +18,24 @@ public static class LinkDataWriter
     private const int LibraryId = 2;
     private const int FirstArrayId = 3;
 
+    // Everything before the hint count is the same in every save, so it is built once.
+    private static readonly byte[] Prefix = BuildPrefix();
+
+    private static readonly int Size =
+        Prefix.Length + sizeof(int) + LinkDataLayout.Arrays.Sum(a => 10 + a.Length * sizeof(int)) + 1;
+
     /// <summary>Writes <paramref name="data"/>; the stream is left open.</summary>
     /// <exception cref="ArgumentException">An array is missing or has the wrong length, so the file could not be read back.</exception>
     public static void Write(Stream stream, LinkData data)
     {
         ArgumentNullException.ThrowIfNull(stream);
+        stream.Write(ToBytes(data));
+    }
+
+    /// <summary>The bytes of <paramref name="data"/>'s record sequence, built without a stream (the game thread does this per save).</summary>
+    /// <exception cref="ArgumentException">An array is missing or has the wrong length, so the file could not be read back.</exception>
+    public static byte[] ToBytes(LinkData data)
+    {
         ArgumentNullException.ThrowIfNull(data);
         var members = LinkDataLayout.Arrays;
         var arrays = LinkDataLayout.ArraysOf(data);
@@ -33,6 +47,34 @@ public static class LinkDataWriter
                     $"{members[i].Name} must hold {members[i].Length} entries, not {length?.ToString() ?? "null"}", nameof(data));
         }
 
+        var bytes = new byte[Size];
+        Prefix.CopyTo(bytes, 0);
+        var at = Prefix.Length;
+        at = Put(bytes, at, LinkDataLayout.Hints.InRecord(data));
+        for (var i = 0; i < arrays.Length; i++)
+        {
+            bytes[at++] = ArraySinglePrimitive;
+            at = Put(bytes, at, FirstArrayId + i);
+            at = Put(bytes, at, arrays[i].Length);
+            bytes[at++] = PrimitiveInt32;
+            foreach (var value in arrays[i])
+                at = Put(bytes, at, value);
+        }
+        bytes[at] = MessageEnd;
+        return bytes;
+    }
+
+    private static int Put(byte[] bytes, int at, int value)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at), value);
+        return at + sizeof(int);
+    }
+
+    // The header, the library, the class record and the eleven member references.
+    private static byte[] BuildPrefix()
+    {
+        var members = LinkDataLayout.Arrays;
+        using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
 
         writer.Write(SerializedStreamHeader);
@@ -63,18 +105,7 @@ public static class LinkDataWriter
             writer.Write(MemberReference);
             writer.Write(FirstArrayId + i);
         }
-        writer.Write(LinkDataLayout.Hints.InRecord(data));
-
-        for (var i = 0; i < arrays.Length; i++)
-        {
-            writer.Write(ArraySinglePrimitive);
-            writer.Write(FirstArrayId + i);
-            writer.Write(arrays[i].Length);
-            writer.Write(PrimitiveInt32);
-            foreach (var value in arrays[i])
-                writer.Write(value);
-        }
-
-        writer.Write(MessageEnd);
+        writer.Flush();
+        return stream.ToArray();
     }
 }

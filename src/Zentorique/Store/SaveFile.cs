@@ -119,12 +119,7 @@ public sealed partial class SaveFile
 
     /// <summary>The bytes of a save of <paramref name="data"/>.</summary>
     /// <exception cref="ArgumentException">A field has the wrong length, so the file could not be read back.</exception>
-    public static byte[] Serialise(LinkData data)
-    {
-        using var stream = new MemoryStream(4096);
-        LinkDataWriter.Write(stream, data);
-        return stream.ToArray();
-    }
+    public static byte[] Serialise(LinkData data) => LinkDataWriter.ToBytes(data);
 
     /// <summary>
     /// Replaces the save with <paramref name="bytes"/>: a temporary file, flushed, renamed over the

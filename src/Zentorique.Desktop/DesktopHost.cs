@@ -39,6 +39,16 @@ public sealed class DesktopHost
             return 1;
         }
 
+        try
+        {
+            EmbeddedRaylib.Load();
+        }
+        catch (Exception e) when (e is IOException or DllNotFoundException or BadImageFormatException)
+        {
+            _log.Error($"Could not load raylib: {e.Message}");
+            return 1;
+        }
+
         // Finding and rasterising the font and opening the audio device need no window: they run while it opens.
         var font = Task.Run(() =>
         {

@@ -29,5 +29,12 @@ public sealed class RaylibInput : IInput
 
     public Vector2? pointerPosition => Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
 
-    public bool GetKeyDown(Key key) => RaylibKeys.Of(key) is { } raylibKey && Raylib.IsKeyPressed(raylibKey);
+    public bool GetKeyDown(Key key) => key switch
+    {
+        Key.Undo or Key.Redo => EditShortcuts.Of(
+            Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl),
+            Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
+            Raylib.IsKeyPressed(KeyboardKey.Z), Raylib.IsKeyPressed(KeyboardKey.Y)) == key,
+        _ => RaylibKeys.Of(key) is { } raylibKey && Raylib.IsKeyPressed(raylibKey),
+    };
 }

@@ -17,4 +17,11 @@ public static class ColorTags
         int i = LetterTable.IndexOf(letter);
         return i < 0 ? null : Tags[i];
     }
+
+    /// <summary>The upper-case letter whose colour a tag names, or none.</summary>
+    public static char? LetterOf(string tag)
+    {
+        int i = Array.IndexOf(Tags, tag);
+        return i < 0 ? null : (char)('A' + i);
+    }
 }

@@ -73,21 +73,26 @@ public static class GameScene
     // Everything stays above the bottom 160 units, where the banner may show.
     private static void BuildBottomBar(World world, GameObject bottom, GameControl c)
     {
-        UiKit.Button(world, bottom, "PrevButton", new UiRect(40, 1525, 200, 130), "Prev", Key.P, "Previous level (P)",
+        UiKit.Button(world, bottom, "PrevButton", new UiRect(40, 1525, 160, 130), "Prev", Key.P, "Previous level (P)",
             fontSize: 46, onClick: [c.PlayClickSound, c.PreviousLevel]);
-        UiKit.Button(world, bottom, "NextButton", new UiRect(840, 1525, 200, 130), "Next", Key.N, "Next level (N)",
+        // Faded until there is a touch to take back; Ctrl+Z taps it.
+        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", new UiRect(220, 1525, 200, 130), "Undo", Key.Undo,
+            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: [c.PlayClickSound, c.Undo]);
+        c.UndoButton.interactable = false;
+        UiKit.Button(world, bottom, "NextButton", new UiRect(880, 1525, 160, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: [c.PlayClickSound, c.NextLevel]);
 
-        BuildHintButtons(world, bottom, c);
+        BuildHintButtons(world, bottom, c, new UiRect(440, 1525, 420, 130));
     }
 
     /// <summary>The hint button with its count, and below it the offer of a hint for a video.</summary>
-    internal static void BuildHintButtons(World world, GameObject bottom, PlayBoard c)
+    internal static void BuildHintButtons(World world, GameObject bottom, PlayBoard c, UiRect? area = null)
     {
-        var hint = UiKit.Button(world, bottom, "HintButton", new UiRect(290, 1525, 500, 130), "", Key.H, "Use a hint (H)",
+        var rect = area ?? new UiRect(290, 1525, 500, 130);
+        var hint = UiKit.Button(world, bottom, "HintButton", rect, "", Key.H, "Use a hint (H)",
             Palette.Accent, onClick: [c.PlayClickSound, c.CountHints]);
-        UiKit.Label(world, hint.gameObject, "HintCaption", new UiRect(30, 0, 300, 130), "Hint", 64);
-        c.Hintstext = UiKit.Label(world, hint.gameObject, "Hintstext", new UiRect(310, 0, 160, 130), "", 56);
+        UiKit.Label(world, hint.gameObject, "HintCaption", new UiRect(30, 0, rect.W * 0.6f, rect.H), "Hint", 64);
+        c.Hintstext = UiKit.Label(world, hint.gameObject, "Hintstext", new UiRect(rect.W - 190, 0, 160, rect.H), "", 56);
 
         c.AddHint = UiKit.Button(world, bottom, "AddHint", new UiRect(300, 1668, 480, 80), "Free hint: watch a video",
             Palette.Reward, fontSize: 36, onClick: [c.PlayClickSound, c.ShowRewardedAD]).gameObject;

@@ -68,7 +68,7 @@ public sealed class MonkeyTests
     }
 
     /// <summary>One touch: down on a cell, an endpoint or off the board, a random drag, lifted.</summary>
-    private static string RandomTouch(BoardPlay play, Random random)
+    internal static string RandomTouch(BoardPlay play, Random random)
     {
         int d = play.Board.Dimension, n = d * d;
         var steps = new List<string>();

@@ -1,10 +1,10 @@
-using System.Numerics;
 using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Platform.Headless;
 using Zentorique.Scenes;
+using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Core.Layers;
 
@@ -107,33 +107,8 @@ internal sealed class VariantHost : IDisposable
         World.Objects.Where(o => BoardNames.ToIndex(o.name) >= 0 && BoardNames.FromIndex(o.name) >= 0 && !o.IsDestroyed && o.activeInHierarchy)
             .Select(o => o.name).ToList();
 
-    /// <summary>
-    /// Runs a drag written as steps, one frame each: "p3" presses cell 3, "m4" moves onto it, "r4"
-    /// lifts there; "^3" in place of a cell is a point just above the top row, over cell 3's column.
-    /// </summary>
-    public void Play(string steps)
-    {
-        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var point = Point(step[1..]);
-            switch (step[0])
-            {
-                case 'p': Host.Press(point); break;
-                case 'm': Host.Move(point); break;
-                case 'r': Host.Release(point); break;
-                default: throw new ArgumentException($"Unknown step \"{step}\".");
-            }
-        }
-    }
-
-    private Vector2 Point(string cell)
-    {
-        if (cell[0] != '^')
-            return Host.CellToScreen(int.Parse(cell, System.Globalization.CultureInfo.InvariantCulture));
-        int column = int.Parse(cell[1..], System.Globalization.CultureInfo.InvariantCulture);
-        var top = World.Find(BoardNames.Square(column))!.position;
-        return Host.MainCamera().WorldToScreenPoint(new Vector3(top.X, top.Y + 0.8f, 0));
-    }
+    /// <summary>Runs touches written as <see cref="DragSteps"/>.</summary>
+    public void Play(string steps) => DragSteps.Play(Host, steps);
 
     public void Dispose() => Host.Dispose();
 }

@@ -1,0 +1,194 @@
+using Zentorique.Core;
+using Zentorique.Scenes;
+using Zentorique.Tools;
+
+namespace Zentorique.Tests.Tools;
+
+public sealed class EditorTests
+{
+    /// <summary>A 4x4 board of four rows, each joined across: A at 0 and 3, … D at 12 and 15.</summary>
+    private static void PlaceRows(ToolHost tool)
+    {
+        tool.Host.Tap("Create4x4Button");
+        tool.Place('A', 0, 3);
+        tool.Place('B', 4, 7);
+        tool.Place('C', 8, 11);
+        tool.Place('D', 12, 15);
+    }
+
+    private static void DrawRows(ToolHost tool, int from = 0, int to = 4)
+    {
+        for (int r = from; r < to; r++)
+        {
+            int a = r * 4;
+            tool.Play($"p{a} m{a} m{a + 1} m{a + 2} m{a + 3} r{a + 3}");
+        }
+    }
+
+    [Fact]
+    public void ATapInSetupMode_TogglesAnEndpointOfTheCurrentLetter()
+    {
+        using var tool = ToolHost.OpenEditor();
+        tool.Host.Tap("Create5x5Button");
+
+        tool.Place('C', 12);
+        Assert.Equal('C', tool.Editor.GameData[12]);
+        var dot = tool.World.Find(BoardNames.Dot(12))!;
+        Assert.Equal(tool.World.Find(BoardNames.Square(12))!.position, dot.position);
+
+        tool.Tap(12);
+        Assert.Equal('#', tool.Editor.GameData[12]);
+        Assert.Null(tool.World.Find(BoardNames.Dot(12)));
+
+        tool.Tap(12);
+        Assert.Equal('C', tool.Editor.GameData[12]);
+    }
+
+    [Theory]
+    [InlineData('L')]
+    [InlineData('P')]
+    public void LettersBeyondK_CannotBePlaced(char letter)
+    {
+        using var tool = ToolHost.OpenEditor();
+        tool.Host.Tap("Create5x5Button");
+        tool.Editor.CreateValue = letter;
+
+        tool.Tap(6);
+
+        Assert.Equal('#', tool.Editor.GameData[6]);
+        Assert.Null(tool.World.Find(BoardNames.Dot(6)));
+    }
+
+    [Fact]
+    public void AFourByFourBoard_HasSixteenSquaresAtTheToolsDepth_SpanningTheWidth()
+    {
+        using var tool = ToolHost.OpenEditor();
+
+        tool.Host.Tap("Create4x4Button");
+
+        Assert.Equal(16, tool.Editor.GameData.Length);
+        for (int k = 0; k < 16; k++)
+            Assert.Equal(-5f, tool.World.Find(BoardNames.Square(k))!.position.Z);
+        Assert.Null(tool.World.Find(BoardNames.Square(16)));
+        Assert.Equal(4f * 1920 / (2 * 1080), tool.Host.MainCamera().orthographicSize);
+    }
+
+    [Fact]
+    public void ASecondBoard_ReplacesTheFirst_SoItsCellsAndNamesAgree()
+    {
+        using var tool = ToolHost.OpenEditor();
+        tool.Host.Tap("Create5x5Button");
+        tool.Place('A', 24);
+
+        tool.Host.Tap("Create4x4Button");
+        tool.Place('B', 5);
+
+        Assert.Equal(16, tool.World.FindGameObjectsWithTag(BoardNames.SquareTag).Count);
+        Assert.Null(tool.World.Find(BoardNames.Square(16)));
+        Assert.Null(tool.World.Find(BoardNames.Dot(24)));
+        Assert.Equal("#####B##########", new string(tool.Editor.GameData));
+    }
+
+    [Fact]
+    public void FivePairsAndNoLine_TheFirstTouchEndInPlayModeWritesTheProgressLine()
+    {
+        using var tool = ToolHost.OpenEditor();
+        tool.Host.Tap("Create5x5Button");
+        for (int i = 0; i < 5; i++)
+            tool.Place((char)('A' + i), i, 20 + i);
+        tool.Host.Tap("ModeButton");
+        Assert.Equal("Play", tool.Text("ModeText"));
+
+        tool.Tap(12);
+
+        Assert.Equal("lines:0/5     moves: 0", tool.Text("Linestext"));
+        Assert.Equal("0", tool.Text("checkCompltetdtext"));
+    }
+
+    [Fact]
+    public void ACompleteBoard_IsAppendedOnEveryTouchEndWhileComplete()
+    {
+        using var tool = ToolHost.OpenEditor();
+        PlaceRows(tool);
+        tool.Host.Tap("ModeButton");
+
+        DrawRows(tool, to: 3);
+        Assert.Equal("", tool.OutputText());
+        DrawRows(tool, from: 3);
+        const string Board = "\nAaaABbbBCccCDddD\n\n";
+        Assert.Equal(Board, tool.OutputText());
+        Assert.True(tool.IsShown("LevelCompleted"));
+        Assert.Equal("lines:4/4     moves: 4", tool.Text("Linestext"));
+
+        // With the panel put away, a tap beside the board still ends a touch: the last drag's cells count again.
+        tool.Host.Tap("CloseButton");
+        tool.Play("px rx");
+        Assert.Equal(Board + Board, tool.OutputText());
+        Assert.Equal(5, tool.Editor.Moves);
+    }
+
+    [Fact]
+    public void AnOddNumberOfEndpoints_IsNeverComplete()
+    {
+        using var tool = ToolHost.OpenEditor();
+        PlaceRows(tool);
+        tool.Place('A', 2);
+        tool.Host.Tap("ModeButton");
+
+        tool.Play("p0 m0 m1 m2 r2");
+        DrawRows(tool);
+
+        Assert.DoesNotContain('#', tool.Editor.GameData);
+        Assert.False(tool.IsShown("LevelCompleted"));
+        Assert.Equal("", tool.OutputText());
+    }
+
+    [Fact]
+    public void AnOutputFileThatCannotBeWritten_TakesThePanelBackAndSaysWhy()
+    {
+        using var tool = ToolHost.OpenEditor();
+        Directory.CreateDirectory(tool.Editor.OutputFile.Path);
+        PlaceRows(tool);
+        tool.Host.Tap("ModeButton");
+
+        DrawRows(tool);
+        tool.OutputText();
+
+        Assert.False(tool.IsShown("LevelCompleted"));
+        Assert.StartsWith("Not saved: ", tool.Text("Linestext"));
+        Assert.Contains(tool.Host.Log.Errors, e => e.Contains(LevelEditor.OutputFileName, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Restart_BringsBackAnEmptyEditorInSetupMode()
+    {
+        using var tool = ToolHost.OpenEditor();
+        PlaceRows(tool);
+        tool.Host.Tap("ModeButton");
+        DrawRows(tool, to: 1);
+
+        tool.Host.Tap("RestartButton");
+        tool.Host.Step();
+
+        var editor = tool.Editor;
+        Assert.True(editor.isSetupMode);
+        Assert.Equal('A', editor.CreateValue);
+        Assert.Equal(0, editor.Moves);
+        Assert.Empty(editor.GameData);
+        Assert.Null(tool.World.Find(BoardNames.Square(0)));
+    }
+
+    [Fact]
+    public void TheSecondEditor_BehavesTheSameUnderItsOwnName()
+    {
+        using var tool = ToolHost.OpenEditor(EditorScene.AutoName);
+        PlaceRows(tool);
+        tool.Host.Tap("ModeButton");
+        DrawRows(tool);
+
+        Assert.NotNull(Auto.control);
+        Assert.Null(Create.control);
+        Assert.Equal("\nAaaABbbBCccCDddD\n\n", tool.OutputText());
+        Assert.Contains(tool.Host.Log.Texts, t => t == tool.Host.DataFolder);
+    }
+}

@@ -1,0 +1,107 @@
+using Zentorique.Core;
+using Zentorique.Platform;
+using Zentorique.Platform.Headless;
+using Zentorique.Store;
+using Zentorique.Tools;
+
+namespace Zentorique.Tests.Tools;
+
+public sealed class TesterTests
+{
+    /// <summary>A tester pack holding one 5x5 level of five rows, A at 0 and 4 … E at 20 and 24.</summary>
+    private sealed class RowsPack : ITextResources
+    {
+        private const string Text =
+            "Level 1 :\nSize 5x5\nA###A\nB###B\nC###C\nD###D\nE###E\nPairs 5\nSolution\n" +
+            "AaaaA\nBbbbB\nCcccC\nDdddD\nEeeeE\n\n";
+
+        public string? Load(string name) => name == CreateLevels.PackName ? Text : new EmbeddedTextResources().Load(name);
+    }
+
+    private static string RowDrag(int row) =>
+        $"p{row * 5} m{row * 5} m{row * 5 + 1} m{row * 5 + 2} m{row * 5 + 3} m{row * 5 + 4} r{row * 5 + 4}";
+
+    [Theory]
+    [InlineData("NextButton", 50, 50)]
+    [InlineData("NextButton", 49, 50)]
+    [InlineData("PrevButton", 1, 1)]
+    [InlineData("PrevButton", 2, 1)]
+    public void TheLevelButtons_StayWithinOneToFifty(string button, int from, int to)
+    {
+        using var tool = ToolHost.OpenTester(from);
+
+        tool.Host.Tap(button);
+        tool.Host.Step();
+
+        Assert.Equal(to, Settings.control!.SelectedLevel);
+        Assert.Equal("Level " + to, tool.Text("Titletext"));
+    }
+
+    [Fact]
+    public void ASixBySixLevel_HasThirtySixSquaresAtTheToolsDepth()
+    {
+        using var tool = ToolHost.OpenTester(2);
+
+        Assert.Equal("6x6", tool.Text("Dimensiontext"));
+        for (int k = 0; k < 36; k++)
+            Assert.Equal(-5f, tool.World.Find(BoardNames.Square(k))!.position.Z);
+        Assert.Null(tool.World.Find(BoardNames.Square(36)));
+        foreach (var dot in tool.World.Objects.Where(o => o.name.Length > 1 && o.name[0] == 'D' && o.name[1..].All(char.IsAsciiDigit) && o.activeSelf))
+            Assert.Equal(-5f, dot.position.Z);
+    }
+
+    [Fact]
+    public void ATouchJustAboveTheTopRow_StartsOnTheTopCellOfItsColumn()
+    {
+        using var tool = ToolHost.OpenTester(1, new RowsPack());
+
+        tool.Play("p^4 m^4 m3 m2 r2");
+
+        Assert.Equal(4, tool.Tester.OriginalNumber);
+        Assert.Equal(["Line4-3", "Line3-2"], Segments(tool));
+    }
+
+    [Fact]
+    public void AMove_IsADragThatEndsOnAnEndpointOfALineItJoined()
+    {
+        using var tool = ToolHost.OpenTester(1, new RowsPack());
+
+        tool.Play(RowDrag(0));
+        Assert.Equal(1, tool.Tester.Moves);
+        tool.Play("p5 m5 m6 m7 r7");
+        Assert.Equal(1, tool.Tester.Moves);
+        Assert.Equal("1", tool.Text("checkCompltetdtext"));
+    }
+
+    [Fact]
+    public void ASolvedLevel_OpensThePanelAndLeavesTheProgressLineAsItStood()
+    {
+        using var tool = ToolHost.OpenTester(1, new RowsPack());
+        for (int r = 0; r < 4; r++)
+            tool.Play(RowDrag(r));
+        Assert.Equal("lines:4/5     moves: 4", tool.Text("Linestext"));
+
+        tool.Play(RowDrag(4));
+
+        Assert.True(tool.IsShown("LevelCompleted"));
+        Assert.Equal("lines:4/5     moves: 4", tool.Text("Linestext"));
+        Assert.Equal("5", tool.Text("checkCompltetdtext"));
+    }
+
+    [Fact]
+    public void ALevelThePackLacks_ShowsAnEmptyBoardWithANote()
+    {
+        using var tool = ToolHost.OpenTester(7, new RowsPack());
+
+        tool.Play("px rx");
+
+        Assert.Null(tool.World.Find(BoardNames.Square(0)));
+        Assert.StartsWith("No board: ", tool.Text("Linestext"));
+        Assert.False(tool.IsShown("LevelCompleted"));
+        Assert.Single(tool.Host.Log.Errors, e => e.Contains("Level 7", StringComparison.Ordinal));
+    }
+
+    private static List<string> Segments(ToolHost tool) =>
+        tool.World.Objects.Where(o => BoardNames.FromIndex(o.name) >= 0 && BoardNames.ToIndex(o.name) >= 0 && o.activeSelf && !o.IsDestroyed)
+            .Select(o => o.name).ToList();
+}

@@ -1,3 +1,4 @@
+using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
 using Zentorique.Tools;
@@ -18,21 +19,29 @@ public static class TesterScene
         var c = world.Create("CreateLevels").AddComponent<CreateLevels>();
         BoardTemplates.AssignTo(world, c);
 
-        var hud = UiKit.Root(world, "Canvas", UiRect.FullCanvas);
-        UiKit.Button(world, hud, "RestartButton", new UiRect(40, 40, 220, 110), "Restart", fontSize: 42, onClick: c.Restart);
-        c.Titletext = UiKit.Label(world, hud, "Titletext", new UiRect(290, 30, 500, 110), "", 80);
-        c.Dimensiontext = UiKit.Label(world, hud, "Dimensiontext", new UiRect(290, 140, 500, 60), "", 44, UiKit.MutedText);
-        c.Linestext = UiKit.Label(world, hud, "Linestext", new UiRect(40, 230, 1000, 70), "", 40);
-        UiKit.Label(world, hud, "JoinedCaption", new UiRect(40, 310, 600, 60), "Joined after the last touch:", 36, UiKit.MutedText);
-        c.checkCompltetdtext = UiKit.Label(world, hud, "checkCompltetdtext", new UiRect(640, 310, 200, 60), "", 44);
+        var hud = UiKit.Screen(world, "Canvas");
+        var top = hud.Top;
+        UiKit.Button(world, top, "RestartButton", new UiRect(40, 40, 220, 110), "Restart", Key.R, "Start the level again (R)",
+            fontSize: 42, onClick: c.Restart);
+        c.Titletext = UiKit.Label(world, top, "Titletext", new UiRect(290, 30, 500, 110), "", 80);
+        c.Dimensiontext = UiKit.Label(world, top, "Dimensiontext", new UiRect(290, 140, 500, 60), "", 44, Palette.MutedText);
+        c.Linestext = UiKit.Label(world, top, "Linestext", new UiRect(40, 230, 1000, 70), "", 40);
+        UiKit.Label(world, top, "JoinedCaption", new UiRect(40, 310, 600, 60), "Lines joined after the last touch:", 36,
+            Palette.MutedText, TextAlign.Left);
+        c.checkCompltetdtext = UiKit.Label(world, top, "checkCompltetdtext", new UiRect(640, 310, 120, 60), "", 44);
 
-        UiKit.Button(world, hud, "PrevButton", new UiRect(40, 1560, 300, 130), "Prev", fontSize: 46, onClick: c.PreviousLevel);
-        UiKit.Button(world, hud, "NextButton", new UiRect(740, 1560, 300, 130), "Next", fontSize: 46, onClick: c.NextLevel);
+        UiKit.Button(world, hud.Bottom, "PrevButton", new UiRect(40, 1560, 300, 130), "Prev", Key.P, "Previous level (P)",
+            fontSize: 46, onClick: c.PreviousLevel);
+        UiKit.Button(world, hud.Bottom, "NextButton", new UiRect(740, 1560, 300, 130), "Next", Key.N, "Next level (N)",
+            fontSize: 46, onClick: c.NextLevel);
 
-        var solved = GameScene.Popup(world, "LevelCompleted", new UiRect(140, 760, 800, 400));
-        c.LevelCompleted = solved.GetComponent<FrontEnd.SettingsPopup>()!;
-        UiKit.Label(world, solved, "LevelCompletedText", new UiRect(140, 820, 800, 100), "Level solved", 64);
-        UiKit.Button(world, solved, "CloseButton", new UiRect(190, 1010, 300, 110), "Close", fontSize: 48, onClick: c.LevelCompleted.Close);
-        UiKit.Button(world, solved, "SolvedNextButton", new UiRect(590, 1010, 300, 110), "Next", UiKit.Accent, 48, c.NextLevel);
+        var (solved, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", new UiRect(140, 760, 800, 400));
+        c.LevelCompleted = solved.Root.GetComponent<SettingsPopup>()!;
+        UiKit.Label(world, card, "LevelCompletedText", new UiRect(0, 60, 800, 100), "Level solved", 64);
+        UiKit.Button(world, card, "CloseButton", new UiRect(50, 250, 300, 110), "Close", Key.Escape, "Close (Esc)",
+            fontSize: 48, onClick: c.LevelCompleted.Close);
+        UiKit.Button(world, card, "SolvedNextButton", new UiRect(450, 250, 300, 110), "Next", Key.Enter, "Next level (Enter)",
+            Palette.Accent, 48, c.NextLevel);
+        GameScene.AddWindowHabits(world, c);
     }
 }

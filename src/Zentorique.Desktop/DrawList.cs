@@ -106,7 +106,7 @@ internal sealed class DrawList
                     case Image image:
                         var state = world.StateOf(o);
                         var (at, box) = WidgetLooks.Box(topLeft, size, state);
-                        AddImage(image, WidgetLooks.Fill(image.color, state), at, box, scale, -o.eulerAngles.Z);
+                        AddImage(image, state, at, box, scale, -o.eulerAngles.Z);
                         break;
                     case Text label when label.text.Length > 0 && label.fontSize > 0:
                         var color = o.parent != null ? WidgetLooks.Caption(label.color, world.StateOf(o.parent)) : label.color;
@@ -117,11 +117,11 @@ internal sealed class DrawList
         }
     }
 
-    private void AddImage(Image image, Color fill, Vector2 topLeft, Vector2 box, float scale, float degrees)
+    private void AddImage(Image image, WidgetState state, Vector2 topLeft, Vector2 box, float scale, float degrees)
     {
         if (image.sprite is not { } sprite)
         {
-            _commands.Add(DrawCommand.Panel(topLeft, box, image.cornerRadius * scale, fill));
+            _commands.Add(DrawCommand.Panel(topLeft, box, image.cornerRadius * scale, WidgetLooks.Fill(image.color, state)));
             return;
         }
         var centre = topLeft + box / 2;
@@ -129,7 +129,7 @@ internal sealed class DrawList
         var size = sprite.Shape is SpriteShape.Square or SpriteShape.RoundedSquare or SpriteShape.Capsule
             ? box
             : new Vector2(MathF.Min(box.X, box.Y));
-        AddSprite(sprite, RaylibColors.Tint(sprite.Color, fill), centre, size * sprite.Scale, degrees);
+        AddSprite(sprite, WidgetLooks.Fill(RaylibColors.Tint(sprite.Color, image.color), state), centre, size * sprite.Scale, degrees);
     }
 
     private void AddSprite(Sprite sprite, Color color, Vector2 centre, Vector2 size, float degrees) =>

@@ -7,12 +7,13 @@ namespace Zentorique.Desktop;
 /// <summary>How a button or toggle shows that the pointer rests on it, presses it, or cannot use it.</summary>
 internal static class WidgetLooks
 {
-    private const float HoverLight = 0.16f, PressDark = 0.22f, PressShrink = 0.04f;
+    private const float HoverLight = 0.16f, HoverDark = 0.1f, PressDark = 0.22f, PressShrink = 0.04f;
     private const byte DisabledAlpha = 110;
 
     public static Color Fill(Color color, WidgetState state) => state switch
     {
-        WidgetState.Hovered => Mix(color, Color.White, HoverLight),
+        // Light fills darken a little and dark ones lighten, so a hover shows on either.
+        WidgetState.Hovered => IsLight(color) ? Mix(color, Color.Black, HoverDark) : Mix(color, Color.White, HoverLight),
         WidgetState.Pressed => Mix(color, Color.Black, PressDark),
         WidgetState.Disabled => color.WithAlpha((byte)(color.A * DisabledAlpha / 255)),
         _ => color,
@@ -30,6 +31,8 @@ internal static class WidgetLooks
         var inset = size * (PressShrink / 2);
         return (topLeft + inset, size - 2 * inset);
     }
+
+    private static bool IsLight(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B > 150;
 
     private static Color Mix(Color a, Color b, float t) => new(
         (byte)(a.R + (b.R - a.R) * t),

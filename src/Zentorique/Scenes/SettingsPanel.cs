@@ -26,7 +26,7 @@ internal static class SettingsPanel
             group.Add(toggle);
             for (int d = 0; d < 3; d++)
                 UiKit.Picture(world, toggle.gameObject, $"TypeSetting{s + 1}Dot{d}", new UiRect(20 + d * 70, 60, 60, 60),
-                    BoardLook.Dot(d, s + 1));
+                    BoardLook.Dot(d + 1, s + 1));
             UiKit.Label(world, toggle.gameObject, $"TypeSetting{s + 1}Caption", new UiRect(0, 180, 240, 80), StyleNames[s], 44);
             styles[s] = toggle;
         }

@@ -284,6 +284,22 @@ public sealed class StartControlTests
         Assert.Null(toggleGroup.GetActive(group));
     }
 
+    [Fact]
+    public void A_minutes_tile_starts_a_run_of_its_length_on_the_chosen_size()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Tap("TimeTrialButton");
+        menu.Tap("SelectTimeTrailDomainUI.Size8");
+        Assert.Equal("8x8", menu.TextOf("SelectTimeTrailMinutesUI.Caption"));
+
+        // The scene loads at the end of the tap's frame; the clock starts in the next.
+        menu.Tap("Image (3)");
+
+        Assert.Equal(Zentorique.TimeTrial.TimeControl.SceneName, menu.World.activeSceneName);
+        Assert.Equal((8, 3, 180f, true), (menu.Settings.TimeTrailDimension, menu.Settings.TimeTrailSelectMinutes,
+            menu.Settings.TimeTrailTime, menu.Settings.isFromTimeTrail));
+    }
+
     private static void Show(StartControl c, string panel)
     {
         Action show = panel switch

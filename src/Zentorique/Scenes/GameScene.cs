@@ -52,22 +52,30 @@ public static class GameScene
 
     private static void BuildTopBar(World world, GameObject top, GameControl c)
     {
-        UiKit.Button(world, top, "BackButton", new UiRect(40, 60, 200, 120), "Back", Key.Escape, "Back to the levels (Esc)",
-            fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, top, "RestartButton", new UiRect(840, 60, 200, 120), "Restart", Key.R, "Restart (R)",
-            fontSize: 42, onClick: [c.PlayClickSound, c.Restart]);
+        BuildTitleRow(world, top, c, "Back to the levels (Esc)", c.Back, "Restart (R)", c.Restart);
+        c.Status = UiKit.Picture(world, top, "Status", new UiRect(720, 75, 80, 80), c.Star).gameObject;
+        c.Linestext = CountCard(world, top, "Lines", "LINES", "Linestext", new UiRect(60, 250, 450, 130));
+        c.Movestext = CountCard(world, top, "Moves", "MOVES", "Movestext", new UiRect(570, 250, 450, 130));
+    }
+
+    /// <summary>A play board's title row: back and restart either side of the level's title and size.</summary>
+    internal static void BuildTitleRow(World world, GameObject top, PlayBoard c, string backTip, Action back, string restartTip, Action restart)
+    {
+        UiKit.Button(world, top, "BackButton", new UiRect(40, 60, 200, 120), "Back", Key.Escape, backTip,
+            fontSize: 46, onClick: [c.PlayClickSound, back]);
+        UiKit.Button(world, top, "RestartButton", new UiRect(840, 60, 200, 120), "Restart", Key.R, restartTip,
+            fontSize: 42, onClick: [c.PlayClickSound, restart]);
 
         c.Titletext = UiKit.Label(world, top, "Titletext", new UiRect(290, 50, 500, 110), "", 96);
         c.Dimensiontext = UiKit.Label(world, top, "Dimensiontext", new UiRect(290, 160, 500, 60), "", 44, Palette.MutedText);
-        c.Status = UiKit.Picture(world, top, "Status", new UiRect(720, 75, 80, 80), c.Star).gameObject;
+    }
 
-        var lines = UiKit.Panel(world, top, "LinesCard", new UiRect(60, 250, 450, 130), Palette.Card, 30);
-        UiKit.Label(world, lines, "LinesCaption", new UiRect(0, 8, 450, 50), "LINES", 34, Palette.MutedText);
-        c.Linestext = UiKit.Label(world, lines, "Linestext", new UiRect(0, 50, 450, 70), "", 60);
-
-        var moves = UiKit.Panel(world, top, "MovesCard", new UiRect(570, 250, 450, 130), Palette.Card, 30);
-        UiKit.Label(world, moves, "MovesCaption", new UiRect(0, 8, 450, 50), "MOVES", 34, Palette.MutedText);
-        c.Movestext = UiKit.Label(world, moves, "Movestext", new UiRect(0, 50, 450, 70), "", 60);
+    /// <summary>A card with a caption over a big value; the value's text widget is returned.</summary>
+    internal static Text CountCard(World world, GameObject top, string name, string caption, string valueName, UiRect rect, string value = "")
+    {
+        var card = UiKit.Panel(world, top, name + "Card", rect, Palette.Card, 30);
+        UiKit.Label(world, card, name + "Caption", new UiRect(0, 8, rect.W, 50), caption, 34, Palette.MutedText);
+        return UiKit.Label(world, card, valueName, new UiRect(0, 50, rect.W, 70), value, 60);
     }
 
     // Everything stays above the bottom 160 units, where the banner may show.

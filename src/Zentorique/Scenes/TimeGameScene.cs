@@ -30,29 +30,17 @@ public static class TimeGameScene
 
     private static void BuildTopBar(World world, GameObject top, TimeControl c)
     {
-        UiKit.Button(world, top, "BackButton", new UiRect(40, 60, 200, 120), "Back", Key.Escape, "Back to the minutes (Esc)",
-            fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, top, "RestartButton", new UiRect(840, 60, 200, 120), "Restart", Key.R, "Restart the run (R)",
-            fontSize: 42, onClick: [c.PlayClickSound, c.Restart]);
-
-        c.Titletext = UiKit.Label(world, top, "Titletext", new UiRect(290, 50, 500, 110), "", 96);
-        c.Dimensiontext = UiKit.Label(world, top, "Dimensiontext", new UiRect(290, 160, 500, 60), "", 44, Palette.MutedText);
-
-        c.TimeCountDownText = Card(world, top, "Time", "TIME", "TimeCountDownText", 60, "");
-        c.LevelSolvedText = Card(world, top, "Solved", "SOLVED", "LevelSolvedText", 390, "0");
-        c.Linestext = Card(world, top, "Lines", "LINES", "Linestext", 720, "");
+        GameScene.BuildTitleRow(world, top, c, "Back to the minutes (Esc)", c.Back, "Restart the run (R)", c.Restart);
+        c.TimeCountDownText = GameScene.CountCard(world, top, "Time", "TIME", "TimeCountDownText", CardAt(60));
+        c.LevelSolvedText = GameScene.CountCard(world, top, "Solved", "SOLVED", "LevelSolvedText", CardAt(390), "0");
+        c.Linestext = GameScene.CountCard(world, top, "Lines", "LINES", "Linestext", CardAt(720));
 
         c.RunOverText = UiKit.Label(world, top, "RunOverText", new UiRect(60, 370, 960, 46),
             "Time is up: this board no longer counts", 32, Palette.Warning).gameObject;
     }
 
-    /// <summary>A card with a caption over a big value; the value's text widget is returned.</summary>
-    private static Text Card(World world, GameObject top, string name, string caption, string valueName, float x, string value)
-    {
-        var card = UiKit.Panel(world, top, name + "Card", new UiRect(x, 235, 300, 130), Palette.Card, 30);
-        UiKit.Label(world, card, name + "Caption", new UiRect(0, 8, 300, 50), caption, 34, Palette.MutedText);
-        return UiKit.Label(world, card, valueName, new UiRect(0, 50, 300, 70), value, 60);
-    }
+    // Three cards across, a little higher than classic play's two, to leave a line for the run-over text.
+    private static UiRect CardAt(float x) => new(x, 235, 300, 130);
 
     // Everything stays above the bottom 160 units, where the banner may show.
     private static void BuildBottomBar(World world, GameObject bottom, TimeControl c)

@@ -21,9 +21,10 @@ internal sealed class MenuPlay : IDisposable
     public Settings Settings => Settings.control!;
 
     /// <summary>After the first frame; <paramref name="before"/> runs on the settings before it, where the menu reads them.</summary>
-    public static MenuPlay Open(Action<Settings>? before = null, StartupOptions? options = null, int width = 1080, int height = 1920)
+    public static MenuPlay Open(Action<Settings>? before = null, StartupOptions? options = null, int width = 1080, int height = 1920,
+        string? dataFolder = null)
     {
-        var host = new HeadlessHost(GameScenes.Catalog(), width: width, height: height);
+        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder, width, height);
         host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
         GameStartup.Boot(host.World, options ?? new StartupOptions());
         before?.Invoke(Settings.control!);

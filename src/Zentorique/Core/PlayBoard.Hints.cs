@@ -178,10 +178,17 @@ public abstract partial class PlayBoard
         Hintstext.text = Settings.HintsText;
     }
 
+    /// <summary>Shows a rewarded video when one is ready; when none is, or it fails to open, the board says so.</summary>
     public void ShowRewardedAD()
     {
-        if (RewardedAdReady())
-            AdControl.control!.showRewardedAd();
+        if (!RewardedAdReady())
+        {
+            SayNoVideo();
+            return;
+        }
+        var control = AdControl.control!;
+        control.rewardedAd!.OnAdFullScreenContentFailed += _ => SayNoVideo();
+        control.showRewardedAd();
     }
 
     /// <summary>Shows that a hint was earned, for one second.</summary>

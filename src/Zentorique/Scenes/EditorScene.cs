@@ -42,7 +42,9 @@ public static class EditorScene
         var mode = UiKit.Button(world, top, "ModeButton", new UiRect(740, 40, 300, 110), "", Key.Space, "Setup or play (Space)",
             Palette.Accent, onClick: c.switchMode);
         c.ModeText = UiKit.Label(world, mode.gameObject, "ModeText", new UiRect(0, 0, 300, 110), "Setup", 46);
-        c.Linestext = UiKit.Label(world, top, "Linestext", new UiRect(40, 170, 1000, 70), "", 40);
+        c.Linestext = UiKit.Label(world, top, "Linestext", new UiRect(40, 165, 640, 70), "", 40, align: TextAlign.Left);
+        UiKit.Label(world, top, "JoinedCaption", new UiRect(680, 165, 230, 70), "joined now:", 36, Palette.MutedText, TextAlign.Right);
+        c.checkCompltetdtext = UiKit.Label(world, top, "checkCompltetdtext", new UiRect(920, 165, 120, 70), "", 44);
 
         Action[] sizes = [c.create4x4, c.create5x5, c.create6x6, c.create7x7, c.create8x8, c.create9x9];
         for (int i = 0; i < sizes.Length; i++)
@@ -60,11 +62,9 @@ public static class EditorScene
         for (int i = 0; i < letters.Length; i++)
         {
             char letter = BoardLook.Letter(i);
-            UiKit.Button(world, bottom, $"CreateValue{letter}Button", new UiRect(40 + i % 6 * 170, 1540 + i / 6 * 125, 150, 110),
+            // Above the bottom 160 units, where a banner may show.
+            UiKit.Button(world, bottom, $"CreateValue{letter}Button", new UiRect(40 + i % 6 * 170, 1515 + i / 6 * 120, 150, 105),
                 letter.ToString(), BoardLook.Colors[i], 52, Palette.MenuInk, letters[i]);
         }
-        UiKit.Label(world, bottom, "JoinedCaption", new UiRect(40, 1800, 560, 70), "Lines joined after the last touch:", 36,
-            Palette.MutedText, TextAlign.Left);
-        c.checkCompltetdtext = UiKit.Label(world, bottom, "checkCompltetdtext", new UiRect(600, 1800, 120, 70), "", 44);
     }
 }

@@ -54,6 +54,15 @@ internal sealed class MenuPlay : IDisposable
 
     public void Tap(string name) => Host.Tap(name);
 
+    /// <summary>A real finger: down and up on the centre of a shown object, one frame each.</summary>
+    public void TapWithFinger(string name)
+    {
+        var area = (World.Find(name) ?? throw new InvalidOperationException($"{name} is not shown.")).rect!.Value;
+        var centre = World.CanvasToScreen(new System.Numerics.Vector2(area.CenterX, area.CenterY));
+        Host.Press(centre);
+        Host.Release(centre);
+    }
+
     public void Press(Key key) => Host.PressKey(key);
 
     public void Dispose() => Host.Dispose();

@@ -202,6 +202,33 @@ public sealed class StartControlTests
         Assert.Equal(back, menu.ShownPanel);
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(900, 640)]
+    [InlineData(540, 1400)]
+    public void A_finger_reaches_a_level_through_the_menu_and_Escape_brings_it_back_at_any_window_shape(int width, int height)
+    {
+        using var menu = MenuPlay.Open(width: width, height: height);
+        menu.TapWithFinger("PlayButton");
+        menu.TapWithFinger("SelectSizeUI.Size9");
+        menu.TapWithFinger("LevelRight");
+        menu.TapWithFinger("Image (29)");
+        menu.Host.Step();
+        Assert.Equal((GameScene.Name, 9, 60), (menu.World.activeSceneName, menu.Settings.SelectedSize, menu.Settings.SelectedLevel));
+
+        menu.Press(Key.Escape);
+        menu.Host.Step();
+        Assert.Equal("SelectLevelUI", menu.ShownPanel);
+        menu.Press(Key.Escape);
+        menu.Press(Key.Escape);
+        Assert.Equal("StartUI", menu.ShownPanel);
+
+        menu.TapWithFinger("SettingsButton");
+        Assert.True(menu.SettingsOpen);
+        menu.TapWithFinger("SettingsDone");
+        Assert.False(menu.SettingsOpen);
+    }
+
     [Fact]
     public void Escape_on_the_title_panel_does_nothing()
     {

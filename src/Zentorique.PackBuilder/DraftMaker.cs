@@ -1,4 +1,5 @@
 using Zentorique.PackSolver;
+using Zentorique.Tools;
 
 namespace Zentorique.PackBuilder;
 

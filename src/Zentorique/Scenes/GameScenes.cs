@@ -5,8 +5,8 @@ namespace Zentorique.Scenes;
 /// <summary>Every scene of the game by name.</summary>
 public static class GameScenes
 {
-    public static SceneCatalog Catalog() => new SceneCatalog()
+    public static SceneCatalog Catalog() => ToolScenes.AddTo(new SceneCatalog()
         .Add(StartScene.Name, StartScene.Build)
         .Add(GameScene.Name, GameScene.Build)
-        .Add(TimeGameScene.Name, TimeGameScene.Build);
+        .Add(TimeGameScene.Name, TimeGameScene.Build));
 }

@@ -1,5 +1,6 @@
 using Zentorique.PackBuilder;
 using Zentorique.PackSolver;
+using Zentorique.Tools;
 
 namespace Zentorique.Tests.Packs;
 

@@ -1,6 +1,6 @@
-using Zentorique.PackSolver;
+using Zentorique.Tools;
 
-namespace Zentorique.Tests.Packs;
+namespace Zentorique.Tests.Tools;
 
 public class ScreeningCheckTests
 {

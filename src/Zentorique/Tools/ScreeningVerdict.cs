@@ -1,4 +1,4 @@
-namespace Zentorique.PackSolver;
+namespace Zentorique.Tools;
 
 public enum ScreeningVerdict
 {

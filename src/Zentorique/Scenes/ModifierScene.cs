@@ -1,0 +1,26 @@
+using Zentorique.Platform;
+using Zentorique.Tools;
+
+namespace Zentorique.Scenes;
+
+/// <summary>The pack modifier's scene: the tool does its work before the first frame; the labels say what it wrote.</summary>
+public static class ModifierScene
+{
+    public const string Name = "LevelModifier";
+
+    public static void Build(World world)
+    {
+        BoardTemplates.AddCamera(world);
+        var modifier = world.Create("ModifyLevels").AddComponent<ModifyLevels>();
+
+        var canvas = UiKit.Root(world, "Canvas", UiRect.FullCanvas);
+        UiKit.Label(world, canvas, "TitleText", new UiRect(0, 160, 1080, 120), "Pack modifier", 96);
+        UiKit.Label(world, canvas, "SubtitleText", new UiRect(0, 290, 1080, 60), "line counts of " + ModifyLevels.CountedPack, 44,
+            UiKit.MutedText);
+
+        var report = world.Create("ModifierReport").AddComponent<ModifierReport>();
+        report.Modifier = modifier;
+        report.ResultText = UiKit.Label(world, canvas, "ResultText", new UiRect(20, 520, 1040, 380), "", 34);
+        report.StateText = UiKit.Label(world, canvas, "StateText", new UiRect(40, 960, 1000, 140), "", 34, UiKit.MutedText);
+    }
+}

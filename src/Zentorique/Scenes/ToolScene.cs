@@ -1,0 +1,6 @@
+using Zentorique.Platform;
+
+namespace Zentorique.Scenes;
+
+/// <summary>One level-authoring tool: the name a designer types, its scene, and a line for the help text.</summary>
+public sealed record ToolScene(string Tool, string Scene, Action<World> Build, string Summary);

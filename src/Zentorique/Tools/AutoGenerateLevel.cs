@@ -1,0 +1,208 @@
+using System.Collections;
+
+namespace Zentorique.Tools;
+
+/// <summary>
+/// The level generator. Before the first frame it screens the designer's pack "LinkLevels7x7" and logs
+/// every level that fails; on request it runs <see cref="GenLevels"/>, which enumerates the 4x4 boards
+/// of three colours and appends each good one to "/LinkLevels5x5New.txt".
+/// </summary>
+public sealed class AutoGenerateLevel : ScreeningTool
+{
+    public const string ScreenedPack = "LinkLevels7x7";
+    public const string OutputFile = "/LinkLevels5x5New.txt";
+    private const int Cells = 16;
+
+    public static readonly string[] Colors = ["A", "a", "B", "b", "C", "c"];
+
+    /// <summary>Good boards found by the running (or last) generation routine.</summary>
+    public int levelnumber;
+
+    /// <summary>Complete candidates the generation routine has judged so far.</summary>
+    public long CandidatesJudged { get; private set; }
+
+    /// <summary>
+    /// How far the enumeration has come, 0 to 1: the share of the whole candidate space (pruned or not)
+    /// that lies before the current prefix. Subtrees are cut unevenly, so this only estimates the time left.
+    /// </summary>
+    public double Progress
+    {
+        get
+        {
+            if (!IsGenerating)
+                return _finished ? 1 : 0;
+            double share = 0, weight = 1;
+            // Eight cells give a resolution far finer than any progress line shows.
+            for (int k = 0; k < 8; k++)
+            {
+                weight /= Colors.Length;
+                share += Math.Max(_cells[k], 0) * weight;
+            }
+            return share;
+        }
+    }
+
+    /// <summary>A generation routine is running.</summary>
+    public bool IsGenerating { get; private set; }
+
+    /// <summary>The last run stopped early because the output file could not be written.</summary>
+    public bool WriteFailed { get; private set; }
+
+    /// <summary>The levels the last screening pass logged as bad.</summary>
+    public List<int> BadLevels { get; } = [];
+
+    private int[] _cells = new int[Cells];
+    private bool _finished;
+
+    protected internal override void Start()
+    {
+        BadLevels.Clear();
+        foreach (int n in EachLevelOf(ScreenedPack))
+        {
+            if (!CheckIsGoodLevel(CurrentLevelData))
+            {
+                BadLevels.Add(n);
+                Log.Info("Level " + n + " : Bad");
+            }
+        }
+        Log.Info("Done!!");
+    }
+
+    /// <summary>The scene's start button: the routine works on side 4, so it begins with that side.</summary>
+    public void StartGenerating()
+    {
+        if (IsGenerating)
+            return;
+        Dimension = 4;
+        StartCoroutine(GenLevels());
+    }
+
+    /// <summary>
+    /// Every 4x4 board over <see cref="Colors"/> in lexicographic order, cell 0 most significant. Prefixes
+    /// that break a placement test are cut with their whole subtree; every complete candidate with two
+    /// endpoints of each colour is screened, and the routine waits one frame after each complete one.
+    /// </summary>
+    public IEnumerator GenLevels()
+    {
+        IsGenerating = true;
+        levelnumber = 0;
+        CandidatesJudged = 0;
+        _finished = false;
+        WriteFailed = false;
+        // The symbol index of each cell: cells[0] is a (top-left) … cells[15] is p (bottom-right).
+        var cells = _cells = new int[Cells];
+        var prefix = new char[Cells];
+        int k = 0;
+        cells[0] = -1;
+        while (k >= 0)
+        {
+            if (++cells[k] == Colors.Length)
+            {
+                k--;
+                continue;
+            }
+            prefix[k] = Colors[cells[k]][0];
+            if (k < 9)
+                Log.Info("Place " + (k + 1) + ":" + cells[k]);
+            string level = new(prefix, 0, k + 1);
+            if (k < Cells - 1)
+            {
+                if (!Rejects(k, level))
+                    cells[++k] = -1;
+                continue;
+            }
+
+            CandidatesJudged++;
+            if (CheckEndPointNumbersEquareTwo(level) && CheckIsGoodLevel(level))
+            {
+                levelnumber++;
+                Log.Info("Good:" + level);
+                if (!TryAppend(OutputFile, Entry(levelnumber, level)))
+                {
+                    WriteFailed = true;
+                    IsGenerating = false;
+                    yield break;
+                }
+            }
+            yield return null;
+        }
+        _finished = true;
+        IsGenerating = false;
+    }
+
+    /// <summary>The placement tests of the prefix that ends with cell k.</summary>
+    private bool Rejects(int k, string level)
+    {
+        if (k < 2)
+            return false;
+        if (!CheckEndPointNumbers(level))
+            return true;
+        // From cell 10 on, the cells still to come must be able to bring the endpoints to six.
+        if (k >= 10 && CheckEndPointNumbersLessThanNumber(level, 6 - (Cells - level.Length)))
+            return true;
+        return k >= 4 && CheckIsLock(k, level);
+    }
+
+    /// <summary>No two endpoints of one colour side by side, and none of a colour a third time (A, B and C).</summary>
+    public bool CheckEndPointNumbers(string level)
+    {
+        Span<int> first = [-1, -1, -1];
+        Span<int> seen = [0, 0, 0];
+        for (int k = 0; k < level.Length; k++)
+        {
+            int colour = level[k] - 'A';
+            if (colour is < 0 or > 2)
+                continue;
+            seen[colour]++;
+            if (seen[colour] == 1)
+                first[colour] = k;
+            else if (seen[colour] == 2 && checkConnected(first[colour], k))
+                return false;
+            else if (seen[colour] == 3)
+                return false;
+        }
+        return true;
+    }
+
+    public bool CheckEndPointNumbersEquareTwo(string level) =>
+        Count(level, 'A') == 2 && Count(level, 'B') == 2 && Count(level, 'C') == 2;
+
+    public bool CheckEndPointNumbersLessThanNumber(string level, int Number) =>
+        Count(level, 'A') + Count(level, 'B') + Count(level, 'C') < Number;
+
+    /// <summary>
+    /// Whether the cell above the newest one is shut in: its colour must go on to the right, the left or
+    /// down, as every neighbour but the one above it is placed. The cell above it is not looked at.
+    /// </summary>
+    public bool CheckIsLock(int currentPosition, string level)
+    {
+        int d = Dimension;
+        int q = currentPosition - d;
+        char colour = char.ToUpperInvariant(level[q]);
+        Span<int> candidates = [q + 1, q - 1, q + d];
+        for (int i = 0; i < candidates.Length; i++)
+        {
+            int y = candidates[i];
+            if (y < 0 || (i < 2 && y / d != q / d))
+                continue;
+            if (char.ToUpperInvariant(level[y]) == colour)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Appends "Level N :", the board and an empty line to the generator output file.</summary>
+    public void WriteFile(int levelnumber, string leveldata) => Append(OutputFile, Entry(levelnumber, leveldata));
+
+    private static string Entry(int levelnumber, string leveldata) =>
+        "Level " + levelnumber + " :\n" + leveldata + "\n\n";
+
+    private static int Count(string level, char letter)
+    {
+        int count = 0;
+        foreach (char ch in level)
+            if (ch == letter)
+                count++;
+        return count;
+    }
+}

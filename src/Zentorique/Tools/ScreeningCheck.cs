@@ -1,0 +1,125 @@
+namespace Zentorique.Tools;
+
+/// <summary>
+/// The level designer's screening test of a solved level (<c>CheckIsGoodLevel</c>): from the first
+/// endpoint of each colour in reading order, a trace steps to the first cell of its colour in the order
+/// right, left, below, above (never straight back), and must reach the partner endpoint; in the end every
+/// cell must have been passed. A line that touches itself can lead the trace astray, which is what the
+/// test is for. The fields are the test's working state, kept as the tools expose it.
+/// </summary>
+public sealed class ScreeningCheck
+{
+    // A trace longer than any line of a 7x7 board is walking in circles.
+    private const int MaxSteps = 51;
+
+    public char[] LevelData = [];
+    /// <summary>The visit map: path cells start as "#" and get their letter back when a trace passes.</summary>
+    public char[] GameData = [];
+    public int Dimension;
+    public int PrePosition = -1;
+    public int EndPosition;
+    public int UpperLetterCount;
+    public int CompletedLineCount;
+
+    /// <summary>Why the last test failed: the first failed trace, else the cells no trace passed; or Good.</summary>
+    public ScreeningVerdict Verdict { get; private set; }
+
+    private ScreeningVerdict _lastTrace;
+
+    public static ScreeningVerdict Judge(string level)
+    {
+        var check = new ScreeningCheck();
+        check.CheckIsGoodLevel(level);
+        return check.Verdict;
+    }
+
+    public bool CheckIsGoodLevel(string level)
+    {
+        UpperLetterCount = 0;
+        CompletedLineCount = 0;
+        LevelData = level.ToCharArray();
+        GameData = new char[LevelData.Length];
+        for (int k = 0; k < LevelData.Length; k++)
+            GameData[k] = char.IsAsciiLetterLower(LevelData[k]) ? '#' : LevelData[k];
+        Dimension = (int)MathF.Sqrt(level.Length);
+
+        var finished = new HashSet<char>();
+        var firstFailure = ScreeningVerdict.Good;
+        for (int k = 0; k < LevelData.Length; k++)
+        {
+            char ch = LevelData[k];
+            if (!char.IsAsciiLetterUpper(ch) || finished.Contains(ch))
+                continue;
+            UpperLetterCount++;
+            if (CompletedAllLines(k))
+            {
+                CompletedLineCount++;
+                finished.Add(ch);
+            }
+            else if (firstFailure == ScreeningVerdict.Good)
+            {
+                firstFailure = _lastTrace;
+            }
+        }
+
+        Verdict = firstFailure != ScreeningVerdict.Good ? firstFailure
+            : Array.IndexOf(GameData, '#') >= 0 ? ScreeningVerdict.CellsLeft
+            : ScreeningVerdict.Good;
+        return UpperLetterCount == CompletedLineCount && Array.IndexOf(GameData, '#') < 0;
+    }
+
+    /// <summary>One trace from an endpoint; true when it reaches the other endpoint of its colour.</summary>
+    public bool CompletedAllLines(int StartPoint)
+    {
+        _lastTrace = Trace(StartPoint);
+        return _lastTrace == ScreeningVerdict.Good;
+    }
+
+    private ScreeningVerdict Trace(int start)
+    {
+        PrePosition = -1;
+        int at = start;
+        for (int step = 0; step < MaxSteps; step++)
+        {
+            int next = FindNextPoint(at);
+            EndPosition = next;
+            if (next == at)
+                return ScreeningVerdict.NoWayOn;
+            if (GameData[next] == '#')
+                GameData[next] = LevelData[next];
+            PrePosition = at;
+            if (LevelData[next] == LevelData[start])
+                return next != start ? ScreeningVerdict.Good : ScreeningVerdict.BackToStart;
+            at = next;
+        }
+        return ScreeningVerdict.TooLong;
+    }
+
+    /// <summary>The first cell of the same colour (any case) right, left, below or above, not the one just left; else the cell itself.</summary>
+    public int FindNextPoint(int startPosition)
+    {
+        int d = Dimension;
+        Span<int> candidates = [startPosition + 1, startPosition - 1, startPosition + d, startPosition - d];
+        for (int i = 0; i < candidates.Length; i++)
+        {
+            int y = candidates[i];
+            if (y < 0 || y >= LevelData.Length || y == PrePosition)
+                continue;
+            if (i < 2 && y / d != startPosition / d)
+                continue;
+            if (char.ToUpperInvariant(LevelData[y]) == char.ToUpperInvariant(LevelData[startPosition]))
+                return y;
+        }
+        return startPosition;
+    }
+
+    /// <summary>The two cells are orthogonal neighbours on a board of side <see cref="Dimension"/>.</summary>
+    public bool checkConnected(int V1, int V2)
+    {
+        int d = Dimension;
+        if (V1 / d == V2 / d)
+            return V1 - V2 == 1 || V1 - V2 == -1;
+        int rows = V1 / d - V2 / d;
+        return (rows == 1 || rows == -1) && V1 % d == V2 % d;
+    }
+}

@@ -15,6 +15,9 @@ public sealed class AutoGenerateLevel : ScreeningTool
 
     public static readonly string[] Colors = ["A", "a", "B", "b", "C", "c"];
 
+    /// <summary>Start the generation routine as soon as the screening pass is done (the command line asks for it).</summary>
+    public bool GenerateOnStart;
+
     /// <summary>Good boards found by the running (or last) generation routine.</summary>
     public int levelnumber;
 
@@ -66,6 +69,9 @@ public sealed class AutoGenerateLevel : ScreeningTool
             }
         }
         Log.Info("Done!!");
+        // After the pass, which leaves the side at 7: the routine sets its own side of 4.
+        if (GenerateOnStart)
+            StartGenerating();
     }
 
     /// <summary>The scene's start button: the routine works on side 4, so it begins with that side.</summary>

@@ -1,0 +1,56 @@
+using Zentorique.PackBuilder;
+using Zentorique.Scenes;
+using Zentorique.Tools;
+
+namespace Zentorique.Tests.Tools;
+
+/// <summary>The generator's start-up: every level of "LinkLevels7x7" screened, the bad ones logged.</summary>
+public class ScreeningPassTests
+{
+    private const string Good = "AaaBcCabcAaBcccC";
+    private const string Bad = "AaaAbbbbBbbBabbb";
+
+    [Fact]
+    public void The_shipped_pack_logs_exactly_the_drafts_the_pack_builder_flawed_on_purpose()
+    {
+        using var host = HeadlessTool.Open(GeneratorScene.Name);
+
+        var expected = DesignerDrafts.Planned.Select(d => $"Level {d.Level} : Bad").Order(StringComparer.Ordinal).Append("Done!!");
+        Assert.Equal(expected.Order(StringComparer.Ordinal), host.Log.Texts.Order(StringComparer.Ordinal));
+        Assert.Equal("Done!!", host.Log.Texts.Last());
+        Assert.Equal(DesignerDrafts.Planned.Select(d => d.Level), host.Tool<AutoGenerateLevel>("AutoGenerateLevel").BadLevels);
+        Assert.Equal(7, host.Tool<AutoGenerateLevel>("AutoGenerateLevel").Dimension);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_missing_level_is_judged_again_as_the_level_before_it_and_logged_under_its_own_number()
+    {
+        // Levels 1 (bad), 3 (good) and 5 (bad) only; 120 is a header on the last line.
+        string pack = $"Level 1 :\n{Bad}\n\nLevel 3 :\n{Good}\n\nLevel 5 :\n{Bad}\n\nLevel 120 :";
+        using var host = HeadlessTool.Open(GeneratorScene.Name,
+            resources: new FixtureTexts(new() { [AutoGenerateLevel.ScreenedPack] = pack }));
+
+        var bad = host.Log.Texts.Where(t => t.EndsWith(" : Bad", StringComparison.Ordinal)).ToList();
+
+        // 2 repeats 1 (bad), 4 repeats 3 (good), 5 .. 120 repeat 5 (bad).
+        Assert.Equal(["Level 1 : Bad", "Level 2 : Bad", "Level 5 : Bad", "Level 6 : Bad"], bad.Take(4));
+        Assert.Equal(2 + 116, bad.Count);
+        Assert.Equal("Done!!", host.Log.Texts.Last());
+    }
+
+    [Fact]
+    public void The_generator_scene_shows_the_screening_result_and_where_the_boards_go()
+    {
+        using var host = HeadlessTool.Open(GeneratorScene.Name);
+
+        string screening = Text(host, "ScreeningText");
+        foreach (var (level, _) in DesignerDrafts.Planned)
+            Assert.Contains(level.ToString(), screening);
+        Assert.Equal("Boards found: 0", Text(host, "BoardsText"));
+        Assert.Contains(host.DataFolder + AutoGenerateLevel.OutputFile, Text(host, "StateText"));
+    }
+
+    private static string Text(Zentorique.Platform.Headless.HeadlessHost host, string name) =>
+        host.World.Find(name)!.GetComponent<Zentorique.Platform.Text>()!.text;
+}

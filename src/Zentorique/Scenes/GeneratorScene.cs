@@ -13,17 +13,17 @@ public static class GeneratorScene
         BoardTemplates.AddCamera(world);
         var generator = world.Create("AutoGenerateLevel").AddComponent<AutoGenerateLevel>();
 
-        var canvas = UiKit.Root(world, "Canvas", UiRect.FullCanvas);
+        var canvas = UiKit.Screen(world, "Canvas").Middle;
         UiKit.Label(world, canvas, "TitleText", new UiRect(0, 160, 1080, 120), "Level generator", 96);
-        UiKit.Label(world, canvas, "SubtitleText", new UiRect(0, 290, 1080, 60), "4 x 4 boards of three colours", 44, UiKit.MutedText);
+        UiKit.Label(world, canvas, "SubtitleText", new UiRect(0, 290, 1080, 60), "4 x 4 boards of three colours", 44, Palette.MutedText);
 
         var view = world.Create("GeneratorProgress").AddComponent<GeneratorProgressView>();
         view.Generator = generator;
         view.ScreeningText = UiKit.Label(world, canvas, "ScreeningText", new UiRect(40, 480, 1000, 80), "", 40);
         view.StartButton = UiKit.Button(world, canvas, "GenerateButton", new UiRect(240, 700, 600, 170), "Generate",
-            UiKit.Accent, 64, generator.StartGenerating);
+            Palette.Accent, 64, null, generator.StartGenerating);
         view.BoardsText = UiKit.Label(world, canvas, "BoardsText", new UiRect(0, 1000, 1080, 90), "", 60);
         view.CandidatesText = UiKit.Label(world, canvas, "CandidatesText", new UiRect(0, 1110, 1080, 90), "", 60);
-        view.StateText = UiKit.Label(world, canvas, "StateText", new UiRect(40, 1260, 1000, 70), "", 34, UiKit.MutedText);
+        view.StateText = UiKit.Label(world, canvas, "StateText", new UiRect(40, 1260, 1000, 70), "", 34, Palette.MutedText);
     }
 }

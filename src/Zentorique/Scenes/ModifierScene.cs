@@ -13,14 +13,14 @@ public static class ModifierScene
         BoardTemplates.AddCamera(world);
         var modifier = world.Create("ModifyLevels").AddComponent<ModifyLevels>();
 
-        var canvas = UiKit.Root(world, "Canvas", UiRect.FullCanvas);
+        var canvas = UiKit.Screen(world, "Canvas").Middle;
         UiKit.Label(world, canvas, "TitleText", new UiRect(0, 160, 1080, 120), "Pack modifier", 96);
         UiKit.Label(world, canvas, "SubtitleText", new UiRect(0, 290, 1080, 60), "line counts of " + ModifyLevels.CountedPack, 44,
-            UiKit.MutedText);
+            Palette.MutedText);
 
         var report = world.Create("ModifierReport").AddComponent<ModifierReport>();
         report.Modifier = modifier;
         report.ResultText = UiKit.Label(world, canvas, "ResultText", new UiRect(20, 520, 1040, 380), "", 34);
-        report.StateText = UiKit.Label(world, canvas, "StateText", new UiRect(40, 960, 1000, 140), "", 34, UiKit.MutedText);
+        report.StateText = UiKit.Label(world, canvas, "StateText", new UiRect(40, 960, 1000, 140), "", 34, Palette.MutedText);
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class GameControl
             Completed_Status.GetComponent<Image>()!.sprite = perfect ? Star : Check;
             LevelCompletedText.text = perfect ? "Perfect!" : "Level Completed!";
         }
+        ShowLastLevelResult(side, level);
         Settings.Save();
     }
 

@@ -22,6 +22,7 @@ public sealed partial class GameControl : PlayBoard
     protected internal override void Start()
     {
         LevelCompleted.Close();
+        ShowPackEnds();
         if (OpenBoard("L" + Settings.SelectedLevel, CreateLevel))
             ShowStatusMark();
     }

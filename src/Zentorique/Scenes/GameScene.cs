@@ -81,13 +81,13 @@ public static class GameScene
     // Everything stays above the bottom 160 units, where the banner may show.
     private static void BuildBottomBar(World world, GameObject bottom, GameControl c)
     {
-        UiKit.Button(world, bottom, "PrevButton", new UiRect(40, 1525, 160, 130), "Prev", Key.P, "Previous level (P)",
+        c.PrevButton = UiKit.Button(world, bottom, "PrevButton", new UiRect(40, 1525, 160, 130), "Prev", Key.P, "Previous level (P)",
             fontSize: 46, onClick: [c.PlayClickSound, c.PreviousLevel]);
         // Faded until there is a touch to take back; Ctrl+Z taps it.
         c.UndoButton = UiKit.Button(world, bottom, "UndoButton", new UiRect(220, 1525, 200, 130), "Undo", Key.Undo,
             "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: [c.PlayClickSound, c.Undo]);
         c.UndoButton.interactable = false;
-        UiKit.Button(world, bottom, "NextButton", new UiRect(880, 1525, 160, 130), "Next", Key.N, "Next level (N)",
+        c.NextButton = UiKit.Button(world, bottom, "NextButton", new UiRect(880, 1525, 160, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: [c.PlayClickSound, c.NextLevel]);
 
         BuildHintButtons(world, bottom, c, new UiRect(440, 1525, 420, 130));
@@ -114,12 +114,13 @@ public static class GameScene
         c.Completed_Status = UiKit.Picture(world, card, "Completed_Status", new UiRect(350, 210, 200, 200), c.Star).gameObject;
         UiKit.Label(world, card, "CompletedMovesCaption", new UiRect(0, 450, 900, 60), "MOVES", 36, Palette.MutedText);
         c.CompletedMovestext = UiKit.Label(world, card, "CompletedMovestext", new UiRect(0, 510, 900, 100), "", 80);
+        c.PackEndText = UiKit.Label(world, card, "PackEndText", new UiRect(20, 612, 860, 60), "", 38, Palette.Accent);
 
         UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 680, 240, 130), "Back", Key.Escape, "Back to the levels (Esc)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
         UiKit.Button(world, card, "ResultReplayButton", new UiRect(330, 680, 240, 130), "Replay", Key.R, "Replay (R)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Restart]);
-        UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N, "Next level (N)",
+        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N, "Next level (N)",
             Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
     }
 

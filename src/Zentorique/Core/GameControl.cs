@@ -25,6 +25,8 @@ public sealed partial class GameControl : PlayBoard
         ShowPackEnds();
         if (OpenBoard("L" + Settings.SelectedLevel, CreateLevel))
             ShowStatusMark();
+        else
+            Status.SetActive(false); // no level, so no record to mark
     }
 
     /// <summary>Reads the chosen level from its pack and builds it on the board.</summary>

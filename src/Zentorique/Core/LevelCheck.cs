@@ -6,7 +6,10 @@ namespace Zentorique.Core;
 /// </summary>
 public static class LevelCheck
 {
-    /// <summary>Null when <paramref name="level"/> can be played, else a short reason for the log and the board.</summary>
+    /// <summary>
+    /// Null when <paramref name="level"/> can be played, else a reason short enough for the board's
+    /// size line (about 22 characters), where the player sees it.
+    /// </summary>
     public static string? Problem(string level)
     {
         // A pack saved with Windows line endings keeps the carriage return on the line; the board ignores it.
@@ -15,7 +18,7 @@ public static class LevelCheck
             return "the level is empty";
         int side = (int)MathF.Sqrt(cells.Length);
         if (side * side != cells.Length)
-            return $"{cells.Length} cells do not make a square board";
+            return $"{cells.Length} cells: not square";
 
         var endpoints = new int[ColorTags.Count];
         var paths = new bool[ColorTags.Count];
@@ -27,15 +30,15 @@ public static class LevelCheck
             else if (LetterTable.IsPath(c))
                 paths[LetterTable.IndexOf(c)] = true;
             else if (c != '#')
-                return $"cell {k} holds {Describe(c)}, not A-P, a-p or #";
+                return $"cell {k} holds {Describe(c)}";
         }
         for (int i = 0; i < endpoints.Length; i++)
         {
             char letter = (char)('A' + i);
             if (endpoints[i] != 0 && endpoints[i] != 2)
-                return $"colour {letter} has {endpoints[i]} endpoints, not 2";
+                return $"colour {letter}: {endpoints[i]} endpoints";
             if (paths[i] && endpoints[i] == 0)
-                return $"colour {letter} has path cells but no endpoints";
+                return $"colour {letter}: no endpoints";
         }
         return null;
     }

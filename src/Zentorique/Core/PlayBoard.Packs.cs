@@ -26,6 +26,16 @@ public abstract partial class PlayBoard
         Log.Error($"Level {level} of the {side}x{side} pack could not be found: {problem}.");
         Titletext.text = "Level not found";
         Dimensiontext.text = problem;
+        // The title's box is sized for "L120"; the longer words must still stay clear of the buttons beside it.
+        ShrinkToFit(Titletext);
+        ShrinkToFit(Dimensiontext);
         isStop = true;
+    }
+
+    // No text is measured here, so take a bold sans glyph as at most 0.6 of the font size wide.
+    private static void ShrinkToFit(Text label)
+    {
+        if (label.text.Length > 0 && label.gameObject.rect is { } box)
+            label.fontSize = MathF.Min(label.fontSize, box.W / (0.6f * label.text.Length));
     }
 }

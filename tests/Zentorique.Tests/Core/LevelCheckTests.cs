@@ -22,10 +22,10 @@ public sealed class LevelCheckTests
     [InlineData("ABCDEabcdeabcdeabcdeABCDQ", "\"Q\"")] // an endpoint letter past P
     [InlineData("ABCDEabcdeabcdeabcde ABCD", "\" \"")]
     [InlineData("ABCDEabcdeabcdeabcdeABCD\u0007", "U+0007")] // quoted, never printed raw
-    [InlineData("ABCDEabcdeabcdeabcdeABCDA", "colour A has 3")]
-    [InlineData("ABCDEabcdeabcdeabcdeABCD#", "colour E has 1")]
-    [InlineData("ABCD#abcdfabcdeabcdeABCD#", "colour E has path cells")]
-    [InlineData("ABCD#abcd#abcdfabcd#ABCD#", "colour F has path cells")]
+    [InlineData("ABCDEabcdeabcdeabcdeABCDA", "colour A: 3 endpoints")]
+    [InlineData("ABCDEabcdeabcdeabcdeABCD#", "colour E: 1 endpoints")]
+    [InlineData("ABCD#abcdfabcdeabcdeABCD#", "colour E: no endpoints")]
+    [InlineData("ABCD#abcd#abcdfabcd#ABCD#", "colour F: no endpoints")]
     public void A_broken_level_is_refused_with_its_reason(string level, string reason)
     {
         var problem = LevelCheck.Problem(level);
@@ -47,6 +47,9 @@ public sealed class LevelCheckTests
         Assert.Contains(host.Log.Errors, e => e.Contains("could not be found") && e.Contains(LevelCheck.Problem(level)!));
         Assert.Null(host.World.Find("S0"));
         Assert.True(board.isStop);
+        Assert.Null(host.World.Find("Status")); // no star or check for a level that is not there
+        Assert.All(new[] { board.Titletext, board.Dimensiontext },
+            label => Assert.True(label.text.Length * label.fontSize * 0.6f <= label.gameObject.rect!.Value.W + 0.01f, $"\"{label.text}\" overflows its box"));
 
         // Where the board would be, a drag and the hint button must do no harm.
         host.Press(new System.Numerics.Vector2(540, 960));

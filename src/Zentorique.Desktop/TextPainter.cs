@@ -10,8 +10,11 @@ namespace Zentorique.Desktop;
 /// </summary>
 internal sealed unsafe class TextPainter : IDisposable
 {
-    /// <summary>Glyphs are rasterised at this size and scaled down, with mipmaps, for smooth small text.</summary>
-    public const int BaseSize = 96;
+    /// <summary>
+    /// Glyphs are rasterised at this size and scaled down, with mipmaps, for smooth small text; it is
+    /// about the size of the biggest titles on a full-height window, so they are not blown up either.
+    /// </summary>
+    public const int BaseSize = 144;
 
     private const float LineSpacing = 1.2f;
 

@@ -23,11 +23,25 @@ public static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
     }
 
-    /// <summary>The middle sample; of an even count, the upper of the two in the middle.</summary>
+    /// <summary>The middle sample; of an even count, the mean of the two in the middle. Every benchmark's median is this one.</summary>
     public static double Median(IEnumerable<double> samples)
+    {
+        var sorted = Sorted(samples);
+        int half = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[half] : (sorted[half - 1] + sorted[half]) / 2;
+    }
+
+    /// <summary>The sample below which the fraction <paramref name="p"/> of the others lie (nearest rank); NaN for none.</summary>
+    public static double Percentile(IEnumerable<double> samples, double p)
+    {
+        var sorted = Sorted(samples);
+        return sorted.Length == 0 ? double.NaN : sorted[(int)Math.Ceiling(p * sorted.Length) - 1 is var rank && rank < 0 ? 0 : rank];
+    }
+
+    private static double[] Sorted(IEnumerable<double> samples)
     {
         var sorted = samples.ToArray();
         Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
+        return sorted;
     }
 }

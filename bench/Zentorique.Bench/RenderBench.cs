@@ -33,8 +33,8 @@ public static class RenderBench
         private long _last;
         private int _frame;
 
-        public double Median => Percentile(0.5);
-        public double P95 => Percentile(0.95);
+        public double Median => _samples.Count == 0 ? double.NaN : Measure.Median(_samples);
+        public double P95 => Measure.Percentile(_samples, 0.95);
         public int Segments { get; private set; }
 
         protected internal override void Update()
@@ -60,14 +60,6 @@ public static class RenderBench
             if (_last != 0 && _samples.Count < MeasuredFrames)
                 _samples.Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
             _last = now;
-        }
-
-        private double Percentile(double p)
-        {
-            if (_samples.Count == 0)
-                return double.NaN;
-            var sorted = _samples.Order().ToArray();
-            return sorted[(int)(p * (sorted.Length - 1))];
         }
     }
 }

@@ -49,6 +49,9 @@ public sealed class DesktopHost
             return 1;
         }
 
+        // Before the audio thread can call raylib, so the two never change its log settings at once.
+        RaylibLog.Install();
+
         // Finding and rasterising the font and opening the audio device need no window: they run while it opens.
         var font = Task.Run(() =>
         {
@@ -57,7 +60,6 @@ public sealed class DesktopHost
         });
         var audio = Task.Run(() => RaylibSound.Open(_log));
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady())

@@ -20,9 +20,8 @@ public sealed class RaylibSound : ISoundOutput, IDisposable
     {
         AlsaMessages.Silence();
         // raylib warns that it found no device; the one line below says it for the game.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        using (RaylibLog.QuietOnThisThread())
+            Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
         if (!ready)
             log.Info(NoDeviceLine);

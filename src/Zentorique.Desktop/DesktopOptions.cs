@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zentorique.Ads;
+using Zentorique.Scripting;
 
 namespace Zentorique.Desktop;
 
@@ -8,6 +10,9 @@ public sealed record DesktopOptions
     public const string DataDirVariable = "ZENTORIQUE_DATA_DIR";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    // Far above any screen's height in a portrait window, and small enough that the frame's buffers stay modest.
+    public const int MaximumWidth = 3840;
+    public const int MaximumHeight = 3840;
 
     public string? DataDir { get; init; }
     public int? Size { get; init; }
@@ -19,20 +24,36 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     public bool Help { get; init; }
 
-    public const string Usage =
-        """
+    public static readonly string Usage =
+        $$"""
         Usage: ZentoriqueGame [options]
 
           --data-dir DIR   folder for the save file and other data
-                           (default: $ZENTORIQUE_DATA_DIR, else the per-user data folder + Zentorique)
+                           (default: ${{DataDirVariable}}, else the per-user data folder + Zentorique)
           --size D         open classic play on a D x D board (5 to 9)
           --level N        open classic play on level N (1 to 120)
-          --script FILE    run the commands of FILE (tap, press, drag, wait, screenshot, quit, ...)
+          --script FILE    run the commands of FILE, one a line, then hand the window to the mouse
           --frames N       exit after N frames have been drawn
-          --width W        window width in pixels (default 540)
-          --height H       window height in pixels (default 960)
-          --seed N         seed of the random numbers
+          --width W        window width in pixels ({{DesktopHost.MinimumWidth}} to {{MaximumWidth}}, default {{DefaultWidth}})
+          --height H       window height in pixels ({{DesktopHost.MinimumHeight}} to {{MaximumHeight}}, default {{DefaultHeight}})
+          --seed N         seed of the random numbers, so a run can be repeated (default: a new seed each run)
           --help           show this text
+
+        Script commands (blank lines and text after "#" are skipped):
+        {{GameScript.Commands}}
+
+        A command that cannot be carried out, or a screenshot that cannot be written, is reported
+        on standard error and makes the program exit with 1.
+
+        The house ads (no real network is used) follow these variables:
+          {{HouseAdOptions.FailVariable}}=none|load|open
+              make every ad load fail, or every ad fail to show (default none)
+          {{HouseAdOptions.LoadDelayVariable}}=MS
+              milliseconds an ad takes to load (default 500)
+          {{HouseAdOptions.VideoSecondsVariable}}=S
+              seconds the rewarded video lasts (default 5)
+
+        Exit codes: 0 done, 1 the window could not open or a script command failed, 2 a bad command line.
 
         """;
 
@@ -51,10 +72,10 @@ public sealed record DesktopOptions
                 "--level" => options with { Level = Number(args, ref i, 1, 120) },
                 "--script" => options with { Script = Path(Value(args, ref i)) },
                 "--frames" => options with { Frames = Number(args, ref i, 1, int.MaxValue) },
-                "--width" => options with { Width = Number(args, ref i, 120, 16384) },
-                "--height" => options with { Height = Number(args, ref i, 120, 16384) },
+                "--width" => options with { Width = Number(args, ref i, DesktopHost.MinimumWidth, MaximumWidth) },
+                "--height" => options with { Height = Number(args, ref i, DesktopHost.MinimumHeight, MaximumHeight) },
                 "--seed" => options with { Seed = Number(args, ref i, int.MinValue, int.MaxValue) },
-                _ => throw new DesktopOptionsException($"unknown option \"{option}\""),
+                _ => throw new DesktopOptionsException($"unknown option {SafeQuote.Of(option)}"),
             };
         }
         return options;
@@ -87,7 +108,7 @@ public sealed record DesktopOptions
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) || value < min || value > max)
         {
             string range = max == int.MaxValue ? (min == int.MinValue ? "a whole number" : $"a whole number from {min}") : $"a whole number from {min} to {max}";
-            throw new DesktopOptionsException($"{option} wants {range}, not \"{text}\"");
+            throw new DesktopOptionsException($"{option} wants {range}, not {SafeQuote.Of(text)}");
         }
         return value;
     }
@@ -102,7 +123,7 @@ public sealed record DesktopOptions
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new DesktopOptionsException($"not a usable path: \"{text}\"");
+            throw new DesktopOptionsException($"not a usable path: {SafeQuote.Of(text)}");
         }
     }
 }

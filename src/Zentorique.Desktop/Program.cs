@@ -26,6 +26,11 @@ catch (Exception e) when (e is DesktopOptionsException or ScriptFileException or
     return 2;
 }
 
+if (File.Exists(dataFolder))
+{
+    Console.Error.WriteLine($"ZentoriqueGame: the data folder {SafeQuote.Of(dataFolder)} is a file, not a folder");
+    return 2;
+}
 try
 {
     Directory.CreateDirectory(dataFolder);

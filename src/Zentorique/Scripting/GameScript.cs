@@ -19,7 +19,7 @@ public static class GameScript
     /// <summary>One line per command, for the help text.</summary>
     public const string Commands =
         """
-          tap NAME              tap the shown button or toggle of that object name
+          tap NAME              tap the shown button or toggle of that name (the README lists them)
           press|move|release C  a finger on board cell C (0 is the top-left cell)
           pressat|moveat|releaseat X Y   a finger at window pixel X, Y
           drag C1 C2 ...        press on C1, move through each next cell, release on the last

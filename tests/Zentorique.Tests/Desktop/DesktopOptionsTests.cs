@@ -22,6 +22,8 @@ public class DesktopOptionsTests
         { ["--size", "5"], new DesktopOptions { Size = 5 } },
         { ["--frames", "1"], new DesktopOptions { Frames = 1 } },
         { ["--width", "720", "--height", "1280"], new DesktopOptions { Width = 720, Height = 1280 } },
+        { ["--width", "180", "--height", "320"], new DesktopOptions { Width = 180, Height = 320 } },
+        { ["--width", "3840", "--height", "3840"], new DesktopOptions { Width = 3840, Height = 3840 } },
         { ["--seed", "-42"], new DesktopOptions { Seed = -42 } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--size", "6", "--size", "8"], new DesktopOptions { Size = 8 } },
@@ -47,7 +49,13 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--level", "0" }, "--level wants a whole number from 1 to 120, not \"0\"")]
     [InlineData(new[] { "--level", "121" }, "--level wants a whole number from 1 to 120, not \"121\"")]
     [InlineData(new[] { "--frames", "0" }, "--frames wants a whole number from 1, not \"0\"")]
-    [InlineData(new[] { "--width", "wide" }, "--width wants a whole number from 120 to 16384, not \"wide\"")]
+    [InlineData(new[] { "--width", "wide" }, "--width wants a whole number from 180 to 3840, not \"wide\"")]
+    [InlineData(new[] { "--width", "179" }, "--width wants a whole number from 180 to 3840, not \"179\"")]
+    [InlineData(new[] { "--height", "319" }, "--height wants a whole number from 320 to 3840, not \"319\"")]
+    [InlineData(new[] { "--width", "16384" }, "--width wants a whole number from 180 to 3840, not \"16384\"")]
+    [InlineData(new[] { "--height", "3841" }, "--height wants a whole number from 320 to 3840, not \"3841\"")]
+    [InlineData(new[] { "--size", "\u001b[2J" }, "--size wants a whole number from 5 to 9, not \"\\x1B[2J\"")]
+    [InlineData(new[] { "--\u0007bell" }, "unknown option \"--\\x07bell\"")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed wants a whole number, not \"1.5\"")]
     [InlineData(new[] { "--size" }, "--size needs a value")]
     [InlineData(new[] { "--data-dir", "--size", "7" }, "--data-dir needs a value")]

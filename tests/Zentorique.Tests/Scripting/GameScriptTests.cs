@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorique.Platform;
 using Zentorique.Scripting;
+using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Scripting;
 
@@ -79,4 +80,48 @@ public class GameScriptTests
 
         Assert.StartsWith($"cannot read the script \"{path}\"", error.Message);
     }
+
+    /// <summary>Files a stranger can name as the script: each refused in one line, none read without bound or waited on.</summary>
+    [UnixTheory]
+    [InlineData("folder", "the script \"{0}\" is a folder, not a file")]
+    [InlineData("empty", "the script \"{0}\" is empty, or not a regular file")]
+    [InlineData("endless device", "the script \"/dev/zero\" is empty, or not a regular file")]
+    [InlineData("pipe", "the script \"{0}\" is empty, or not a regular file")]
+    [InlineData("too large", "the script \"{0}\" is larger than 1024 KiB")]
+    public void AScriptThatIsNotASmallRegularFileIsRefused(string kind, string message)
+    {
+        var folder = Directory.CreateTempSubdirectory("zentorique-script-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "script.txt");
+            switch (kind)
+            {
+                case "folder": Directory.CreateDirectory(path); break;
+                case "empty": File.WriteAllText(path, ""); break;
+                case "endless device": path = "/dev/zero"; break;
+                case "pipe": Assert.Equal(0, Mkfifo(path, 0b110_000_000)); break;
+                case "too large": File.WriteAllText(path, string.Concat(Enumerable.Repeat("wait 1\n", GameScript.MaxBytes / 7 + 1))); break;
+            }
+
+            var error = Assert.Throws<ScriptFileException>(() => GameScript.Load(path));
+
+            Assert.Equal(string.Format(message, path), error.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AGarbageScriptIsNamedWithItsBytesEscaped()
+    {
+        var error = Assert.Throws<ScriptFileException>(() => GameScript.Parse("\u001b]0;owned\u0007\u0000 1\n", "bad\u001b.txt"));
+
+        Assert.Equal("bad\\x1B.txt line 1: unknown command \"\\x1B]0;owned\\x07\\x00\"", error.Message);
+        Assert.DoesNotContain(error.Message, c => char.IsControl(c));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Mkfifo(string path, int mode);
 }

@@ -121,9 +121,12 @@ public sealed class DesktopHost
                 ran++;
                 if (_options.Frames is { } frames && ran >= frames)
                     break;
-                pacer.WaitForNextFrame();
-                // Polled after the wait, so the next frame sees the freshest input.
-                Raylib.PollInputEvents();
+                // Drawing polls the window's events itself; what that poll saw is kept for the next frame.
+                mouse.Record();
+                // Polled during the wait too, so a click shorter than a frame is not lost, and once more after it
+                // so the next frame sees the freshest input.
+                pacer.WaitForNextFrame(mouse.Poll);
+                mouse.Poll();
             }
         }
         finally

@@ -22,8 +22,14 @@ internal sealed class FramePacer(int framesPerSecond)
         return seconds;
     }
 
-    /// <summary>Sleeps until the next frame is due; a loop that fell behind starts counting afresh.</summary>
-    public void WaitForNextFrame()
+    // Short enough that a quick click's press and release fall on different polls.
+    private static readonly long PollEvery = Stopwatch.Frequency / 500;
+
+    /// <summary>
+    /// Sleeps until the next frame is due, calling <paramref name="poll"/> every couple of milliseconds
+    /// meanwhile; a loop that fell behind starts counting afresh.
+    /// </summary>
+    public void WaitForNextFrame(Action poll)
     {
         if (_period == 0)
             return;
@@ -35,6 +41,16 @@ internal sealed class FramePacer(int framesPerSecond)
                 _next = now;
             return;
         }
-        Thread.Sleep(TimeSpan.FromTicks((_next - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+        while (_next - now > PollEvery)
+        {
+            Sleep(PollEvery);
+            poll();
+            now = Stopwatch.GetTimestamp();
+        }
+        if (_next > now)
+            Sleep(_next - now);
     }
+
+    private static void Sleep(long stopwatchTicks) =>
+        Thread.Sleep(TimeSpan.FromTicks(stopwatchTicks * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
 }

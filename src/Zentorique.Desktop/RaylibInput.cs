@@ -8,19 +8,56 @@ namespace Zentorique.Desktop;
 /// The player's finger: the left mouse button, or the first point of a touch screen where raylib
 /// reports one. Positions are window pixels.
 /// </summary>
+/// <remarks>
+/// raylib keeps only the state of its last input poll, so a click that went down and up between two
+/// polls, or a key pressed in the poll that drawing makes, would be gone by the frame's sample. The
+/// host therefore polls through <see cref="Poll"/> several times while it waits for the next frame and
+/// calls <see cref="Record"/> after drawing; what any of those polls saw counts for the next frame.
+/// </remarks>
 public sealed class RaylibInput : IInput
 {
     private readonly TouchTracker _tracker = new();
+    private readonly HashSet<int> _keysSinceSample = [];
+    private readonly HashSet<int> _keys = [];
+    private bool _downSinceSample;
+    private Vector2 _downAt;
+
+    /// <summary>Takes in the window's events now, remembering presses for the next frame.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        Record();
+    }
+
+    /// <summary>Remembers what the latest poll saw: the finger down and where, and the keys that went down.</summary>
+    public void Record()
+    {
+        if (!_downSinceSample && IsDown())
+        {
+            _downSinceSample = true;
+            _downAt = Position();
+        }
+        // raylib's queue of pressed keys lasts until its next poll; taking them out keeps each press once.
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            _keysSinceSample.Add(key);
+    }
 
     public void Sample()
     {
-        bool touchScreen = Raylib.GetTouchPointCount() > 0;
-        bool down = touchScreen || Raylib.IsMouseButtonDown(MouseButton.Left);
-        // A click shorter than a frame still counts as a press and a release.
-        bool clicked = !down && Raylib.IsMouseButtonPressed(MouseButton.Left);
-        Vector2 position = touchScreen ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        _tracker.Next(down, clicked, position);
+        Record();
+        bool down = IsDown();
+        // Down at some poll since the last frame and up now: a click shorter than a frame, still a press and a release.
+        bool clicked = _downSinceSample && !down;
+        _tracker.Next(down, clicked, clicked ? _downAt : Position());
+        _downSinceSample = false;
+        _keys.Clear();
+        _keys.UnionWith(_keysSinceSample);
+        _keysSinceSample.Clear();
     }
+
+    private static bool IsDown() => Raylib.GetTouchPointCount() > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
+
+    private static Vector2 Position() => Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
 
     public int touchCount => _tracker.Current.HasValue ? 1 : 0;
 
@@ -34,7 +71,10 @@ public sealed class RaylibInput : IInput
         Key.Undo or Key.Redo => EditShortcuts.Of(
             Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl),
             Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
-            Raylib.IsKeyPressed(KeyboardKey.Z), Raylib.IsKeyPressed(KeyboardKey.Y)) == key,
-        _ => RaylibKeys.Of(key) is { } raylibKey && Raylib.IsKeyPressed(raylibKey),
+            Pressed(KeyboardKey.Z), Pressed(KeyboardKey.Y)) == key,
+        _ => RaylibKeys.Of(key) is { } raylibKey && Pressed(raylibKey),
     };
+
+    // Pressed at any poll since the last frame's sample.
+    private bool Pressed(KeyboardKey key) => _keys.Contains((int)key);
 }

@@ -27,8 +27,9 @@ public sealed class QuickClickWindowTests : IDisposable
         var start = BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
             ["--size", "5", "--level", "1", "--data-dir", data, "--width", $"{Width}", "--height", $"{Height}", "--frames", "480"]);
         start.Environment["ZENTORIQUE_ADS_LOAD_DELAY_MS"] = "0";
+        using var pointer = new XPointer(Width + 100, Height + 100);
+        start.Environment["DISPLAY"] = pointer.Display;
 
-        using var pointer = new XPointer();
         using var game = System.Diagnostics.Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();

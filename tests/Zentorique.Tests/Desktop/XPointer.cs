@@ -1,22 +1,38 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Zentorique.Tests.Desktop;
 
 /// <summary>
-/// A mouse for window tests: finds a top-level window by its title on the X display and clicks in it
-/// through the XTest extension, as a user's hand would, with a chosen time between press and release.
+/// A mouse for window tests: an X display of its own (so no other test's window lies over the one it
+/// clicks), a top-level window found there by its title, and clicks through the XTest extension, as a
+/// user's hand would make them, with a chosen time between press and release.
 /// </summary>
 internal sealed class XPointer : IDisposable
 {
+    private readonly Process _server;
     private readonly nint _display;
 
-    public XPointer()
+    public XPointer(int width, int height)
     {
-        _display = XOpenDisplay(0);
+        _server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        _server.ErrorDataReceived += (_, _) => { };
+        _server.BeginErrorReadLine();
+        // Xvfb writes its display number once it takes connections.
+        Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")).Trim();
+        _display = XOpenDisplay(Display);
         if (_display == 0)
-            throw new InvalidOperationException("Cannot open the X display.");
+            throw new InvalidOperationException($"Cannot open the X display {Display}.");
     }
+
+    /// <summary>The value of DISPLAY for a program to show its window here.</summary>
+    public string Display { get; }
 
     /// <summary>The window's top-left corner on the screen, once a window of that title is shown; null if none comes in time.</summary>
     public Vector2? WaitForWindow(string title, TimeSpan limit)
@@ -36,7 +52,8 @@ internal sealed class XPointer : IDisposable
     {
         XTestFakeMotionEvent(_display, -1, (int)screen.X, (int)screen.Y, 0);
         XFlush(_display);
-        Thread.Sleep(20);
+        // Long enough for the hover look the pointer brings to be drawn, so the click meets a still window.
+        Thread.Sleep(300);
         XTestFakeButtonEvent(_display, 1, 1, 0);
         XFlush(_display);
         if (held > TimeSpan.Zero)
@@ -71,7 +88,13 @@ internal sealed class XPointer : IDisposable
         }
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose()
+    {
+        XCloseDisplay(_display);
+        _server.Kill();
+        _server.WaitForExit();
+        _server.Dispose();
+    }
 
     // The leading fields of XWindowAttributes, then room for the rest.
     [StructLayout(LayoutKind.Sequential)]
@@ -91,7 +114,7 @@ internal sealed class XPointer : IDisposable
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
 
-    [DllImport(X11)] private static extern nint XOpenDisplay(nint name);
+    [DllImport(X11)] private static extern nint XOpenDisplay(string name);
     [DllImport(X11)] private static extern int XCloseDisplay(nint display);
     [DllImport(X11)] private static extern nint XDefaultRootWindow(nint display);
     [DllImport(X11)] private static extern int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint children, out uint count);

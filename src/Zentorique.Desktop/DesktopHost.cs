@@ -71,6 +71,7 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            Raylib.SetWindowMaxSize(DesktopOptions.MaximumWidth, DesktopOptions.MaximumHeight);
             // Escape belongs to the game; the window closes through its close button.
             Raylib.SetExitKey(KeyboardKey.Null);
             // Shapes are drawn as fans of either winding.
@@ -90,7 +91,7 @@ public sealed class DesktopHost
         var screenshots = new RaylibScreenshots(_log);
         var mouse = new RaylibInput();
         var scripted = _script != null ? new ScriptedInput(mouse) : null;
-        var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) { ResizeWindow = Raylib.SetWindowSize } : null;
+        var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) { ResizeWindow = ResizeWithinLimits } : null;
 
         using var renderer = new RaylibRenderer(text, screenshots);
         var world = new World(new PlatformServices
@@ -135,4 +136,10 @@ public sealed class DesktopHost
         }
         return runner is { Errors: > 0 } ? 1 : 0;
     }
+
+    // A script's size is held to the window's limits as the command line's is; a huge one would only cost memory.
+    private static void ResizeWithinLimits(int width, int height) =>
+        Raylib.SetWindowSize(
+            Math.Clamp(width, MinimumWidth, DesktopOptions.MaximumWidth),
+            Math.Clamp(height, MinimumHeight, DesktopOptions.MaximumHeight));
 }

@@ -17,8 +17,8 @@ public static class GameScript
     public const int MaxBytes = 1 << 20;
 
     /// <summary>One line per command, for the help text.</summary>
-    public const string Commands =
-        """
+    public static readonly string Commands =
+        $"""
           tap NAME              tap the shown button or toggle of that name (the README lists them)
           press|move|release C  a finger on board cell C (0 is the top-left cell)
           pressat|moveat|releaseat X Y   a finger at window pixel X, Y
@@ -26,7 +26,7 @@ public static class GameScript
           wait N                let N frames pass
           waitsec S             let S seconds of game time pass
           screenshot PATH       save a PNG of the window (the script fails if it cannot be written)
-          key K                 a key press: F, Escape, Space, Enter, Backspace, Left, Right, Up, Down, R, H, N or P
+          key K                 a key press: {string.Join(", ", Enum.GetNames<Key>().Skip(1))}
           resize W H            give the window a new size in pixels
           quit                  end the program
         """;

@@ -66,4 +66,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain("raylib", output.Result);
         Assert.DoesNotContain("FILEIO", output.Result);
     }
+
+    [WindowFact]
+    public void AScriptCannotResizeTheWindowBeyondItsLimits()
+    {
+        string shot = Path.Combine(_folder, "huge.png");
+        string script = Path.Combine(_folder, "resize.txt");
+        File.WriteAllLines(script, ["resize 16384 16384", "wait 3", $"screenshot {shot}", "quit"]);
+
+        var (exit, output) = Run("--data-dir", Path.Combine(_folder, "data"), "--script", script);
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        var png = PngImage.Load(shot);
+        Assert.InRange(png.Width, 180, Zentorique.Desktop.DesktopOptions.MaximumWidth);
+        Assert.InRange(png.Height, 320, Zentorique.Desktop.DesktopOptions.MaximumHeight);
+    }
 }

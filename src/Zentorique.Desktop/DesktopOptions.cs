@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zentorique.Ads;
+using Zentorique.Scenes;
 using Zentorique.Scripting;
 
 namespace Zentorique.Desktop;
@@ -23,6 +24,9 @@ public sealed record DesktopOptions
     public int Height { get; init; } = DefaultHeight;
     public int? Seed { get; init; }
     public bool Help { get; init; }
+    public string? Tool { get; init; }
+    public bool Generate { get; init; }
+    public bool Headless { get; init; }
 
     public static readonly string Usage =
         $$"""
@@ -39,6 +43,13 @@ public sealed record DesktopOptions
           --seed N         seed of the random numbers, so a run can be repeated (default: a new seed each run)
           --help           show this text
 
+        Level-authoring tools (output files go to the data folder):
+          --tool NAME      open a tool instead of the game; NAME is one of
+        {{ToolScenes.Usage()}}
+          --generate       with --tool generator: start generating at once
+          --headless       with --tool generator or modifier: no window; run the tool
+                           to its end (the generator prints its progress on standard error)
+
         Script commands (blank lines and text after "#" are skipped):
         {{GameScript.Commands}}
 
@@ -53,7 +64,8 @@ public sealed record DesktopOptions
           {{HouseAdOptions.VideoSecondsVariable}}=S
               seconds the rewarded video lasts (default 5)
 
-        Exit codes: 0 done, 1 the window could not open or a script command failed, 2 a bad command line.
+        Exit codes: 0 done, 1 the window could not open, a script command failed or a tool run
+        without a window logged an error, 2 a bad command line.
 
         """;
 
@@ -75,11 +87,27 @@ public sealed record DesktopOptions
                 "--width" => options with { Width = Number(args, ref i, DesktopHost.MinimumWidth, MaximumWidth) },
                 "--height" => options with { Height = Number(args, ref i, DesktopHost.MinimumHeight, MaximumHeight) },
                 "--seed" => options with { Seed = Number(args, ref i, int.MinValue, int.MaxValue) },
+                "--tool" => options with { Tool = ToolName(Value(args, ref i)) },
+                "--generate" => options with { Generate = true },
+                "--headless" => options with { Headless = true },
                 _ => throw new DesktopOptionsException($"unknown option {SafeQuote.Of(option)}"),
             };
         }
+        return Checked(options);
+    }
+
+    private static DesktopOptions Checked(DesktopOptions options)
+    {
+        if (options.Generate && options.Tool != "generator")
+            throw new DesktopOptionsException("--generate needs --tool generator");
+        if (options.Headless && (options.Tool == null || ToolScenes.Find(options.Tool) is not { RunsHeadless: true }))
+            throw new DesktopOptionsException("--headless needs a tool that runs on its own: "
+                + string.Join(", ", ToolScenes.All.Where(t => t.RunsHeadless).Select(t => "--tool " + t.Tool)));
         return options;
     }
+
+    private static string ToolName(string name) => ToolScenes.Find(name) != null ? name
+        : throw new DesktopOptionsException($"no tool named {SafeQuote.Of(name)}; the tools are " + string.Join(", ", ToolScenes.All.Select(t => t.Tool)));
 
     /// <summary>The data folder: --data-dir, else the environment variable, else the per-user data folder + "Zentorique".</summary>
     public string ResolveDataFolder(Func<string, string?> environment)

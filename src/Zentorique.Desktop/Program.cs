@@ -41,5 +41,12 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     return 2;
 }
 
-var game = ZentoriqueGame.Definition(new StartupOptions(options.Size, options.Level) { Ads = ads });
+var game = ZentoriqueGame.Definition(new StartupOptions(options.Size, options.Level)
+{
+    Ads = ads,
+    Tool = options.Tool,
+    Generate = options.Generate,
+});
+if (options.Headless)
+    return HeadlessToolRun.Run(game, dataFolder, Console.Error);
 return new DesktopHost(options, dataFolder, script).Run(game);

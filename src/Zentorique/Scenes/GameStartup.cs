@@ -9,6 +9,11 @@ public static class GameStartup
 {
     public static void Boot(World world, StartupOptions options)
     {
+        if (options.Tool is { } tool)
+        {
+            ToolScenes.Open(world, tool, options.Generate);
+            return;
+        }
         world.LoadSceneNow(StartScene.Name);
         if (options.Size == null && options.Level == null)
             return;

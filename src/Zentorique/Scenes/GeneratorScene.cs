@@ -7,11 +7,12 @@ namespace Zentorique.Scenes;
 public static class GeneratorScene
 {
     public const string Name = "LevelGenerator";
+    public const string GeneratorName = "AutoGenerateLevel";
 
     public static void Build(World world)
     {
         BoardTemplates.AddCamera(world);
-        var generator = world.Create("AutoGenerateLevel").AddComponent<AutoGenerateLevel>();
+        var generator = world.Create(GeneratorName).AddComponent<AutoGenerateLevel>();
 
         var canvas = UiKit.Screen(world, "Canvas").Middle;
         UiKit.Label(world, canvas, "TitleText", new UiRect(0, 160, 1080, 120), "Level generator", 96);
@@ -25,5 +26,16 @@ public static class GeneratorScene
         view.BoardsText = UiKit.Label(world, canvas, "BoardsText", new UiRect(0, 1000, 1080, 90), "", 60);
         view.CandidatesText = UiKit.Label(world, canvas, "CandidatesText", new UiRect(0, 1110, 1080, 90), "", 60);
         view.StateText = UiKit.Label(world, canvas, "StateText", new UiRect(40, 1260, 1000, 70), "", 34, Palette.MutedText);
+        // One candidate a frame: a window's 60 frames a second would take months over the whole search.
+        UiKit.Label(world, canvas, "HeadlessHint", new UiRect(40, 1400, 1000, 110),
+            "The whole search runs in minutes without a window:\n--tool generator --generate --headless", 32, Palette.MutedText);
+    }
+
+    /// <summary>Asks the scene's generator, before its first frame, to start generating after its screening pass.</summary>
+    public static void GenerateOnStart(World world)
+    {
+        var generator = world.Find(GeneratorName)?.GetComponent<AutoGenerateLevel>()
+            ?? throw new InvalidOperationException("The generator scene is not loaded.");
+        generator.GenerateOnStart = true;
     }
 }

@@ -8,12 +8,21 @@ public static class ToolScenes
     public static readonly IReadOnlyList<ToolScene> All =
     [
         new("generator", GeneratorScene.Name, GeneratorScene.Build,
-            "screen LinkLevels7x7 and generate 4x4 boards into LinkLevels5x5New.txt"),
+            "screen LinkLevels7x7; generate 4x4 boards into LinkLevels5x5New.txt") { RunsHeadless = true },
         new("modifier", ModifierScene.Name, ModifierScene.Build,
-            "append the line counts of the 9x9 pack to levelLines9x9.txt"),
+            "append the line counts of the 9x9 pack to levelLines9x9.txt") { RunsHeadless = true },
     ];
 
     public static ToolScene? Find(string tool) => All.FirstOrDefault(t => t.Tool == tool);
+
+    /// <summary>Opens a tool's scene as the first scene; the generator may be asked to start generating at once.</summary>
+    public static void Open(World world, string tool, bool generate = false)
+    {
+        var found = Find(tool) ?? throw new ArgumentException($"No tool named \"{tool}\".", nameof(tool));
+        world.LoadSceneNow(found.Scene);
+        if (generate)
+            GeneratorScene.GenerateOnStart(world);
+    }
 
     public static SceneCatalog AddTo(SceneCatalog catalog)
     {
@@ -24,5 +33,5 @@ public static class ToolScenes
 
     /// <summary>The tools' lines of the help text, one per tool.</summary>
     public static string Usage() =>
-        string.Concat(All.Select(t => $"                   {t.Tool,-10} {t.Summary}\n"));
+        string.Join("\n", All.Select(t => $"                     {t.Tool,-10} {t.Summary}"));
 }

@@ -13,8 +13,9 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool _ownsDataFolder;
 
+    /// <param name="log">Where the log goes instead of <see cref="Log"/>: a long tool run would keep millions of lines.</param>
     public HeadlessHost(SceneCatalog scenes, string? dataFolder = null, int width = 1080, int height = 1920, int seed = 1,
-        ITextResources? resources = null)
+        ITextResources? resources = null, ILog? log = null)
     {
         _ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("zentorique-").FullName;
@@ -24,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
             Input = Input,
             Sound = Sounds,
             Screen = Screen,
-            Log = Log,
+            Log = log ?? Log,
             DataFolder = DataFolder,
             Random = new SeededRandom(seed),
             Screenshots = Screenshots,
@@ -34,9 +35,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>A host running the game as every host starts it: its scenes, then its start-up.</summary>
     public static HeadlessHost Start(GameDefinition game, string? dataFolder = null, int width = 1080, int height = 1920,
-        int seed = 1, ITextResources? resources = null)
+        int seed = 1, ITextResources? resources = null, ILog? log = null)
     {
-        var host = new HeadlessHost(game.Scenes, dataFolder, width, height, seed, resources);
+        var host = new HeadlessHost(game.Scenes, dataFolder, width, height, seed, resources, log);
         game.Boot(host.World);
         return host;
     }

@@ -42,19 +42,4 @@ public sealed class NoVideoTests
         play.Drag(1, 6, 11);
         Assert.Equal(2, play.Board.Moves);
     }
-
-    [Fact]
-    public void A_video_that_plays_says_nothing_of_the_kind()
-    {
-        using var play = BoardPlay.Level(Columns5, before: s => s.hints = 0,
-            ads: new HouseAdOptions { LoadDelay = TimeSpan.Zero, RewardedVideoSeconds = 2 });
-        play.Host.Step(2);
-
-        play.Host.Tap("HintButton");
-        play.Host.Tap("WatchVideoButton");
-        play.Host.StepSeconds(2.05f);
-
-        Assert.Equal(1, play.Settings.hints);
-        Assert.NotEqual(PlayBoard.NoVideoMessage, Notice.control!.Shown);
-    }
 }

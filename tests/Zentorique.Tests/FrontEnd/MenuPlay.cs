@@ -22,9 +22,9 @@ internal sealed class MenuPlay : IDisposable
 
     /// <summary>After the first frame; <paramref name="before"/> runs on the settings before it, where the menu reads them.</summary>
     public static MenuPlay Open(Action<Settings>? before = null, StartupOptions? options = null, int width = 1080, int height = 1920,
-        string? dataFolder = null)
+        string? dataFolder = null, int seed = 1)
     {
-        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder, width, height);
+        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder, width, height, seed);
         host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
         GameStartup.Boot(host.World, options ?? new StartupOptions());
         before?.Invoke(Settings.control!);

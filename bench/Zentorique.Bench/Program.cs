@@ -12,6 +12,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["solver"] = _ => SolverBench.Run(),
     ["render"] = RenderBench.Run,
     ["fuzz"] = SaveFuzzBench.Run,
+    ["generator"] = GeneratorBench.Run,
 };
 
 if (args is ["all", ..])

@@ -17,14 +17,7 @@ public abstract partial class BoardController
     }
 
     /// <summary>The two cells are orthogonal neighbours (the end of a row does not touch the next row's start).</summary>
-    public bool checkConnected(int V1, int V2)
-    {
-        int d = Dimension;
-        if (V1 / d == V2 / d)
-            return V1 - V2 == 1 || V1 - V2 == -1;
-        int rows = V1 / d - V2 / d;
-        return (rows == 1 || rows == -1) && V1 % d == V2 % d;
-    }
+    public bool checkConnected(int V1, int V2) => CellGrid.AreNeighbours(Dimension, V1, V2);
 
     /// <summary>The chain from <paramref name="CurrentPosition"/> reaches the partner of the endpoint at <paramref name="OriginalPosition"/>.</summary>
     public bool checkConnect(int OriginalPosition, int CurrentPosition, List<GameObject>? Lines)

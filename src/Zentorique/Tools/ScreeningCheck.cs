@@ -1,3 +1,5 @@
+using Zentorique.Core;
+
 namespace Zentorique.Tools;
 
 /// <summary>
@@ -114,12 +116,5 @@ public sealed class ScreeningCheck
     }
 
     /// <summary>The two cells are orthogonal neighbours on a board of side <see cref="Dimension"/>.</summary>
-    public bool checkConnected(int V1, int V2)
-    {
-        int d = Dimension;
-        if (V1 / d == V2 / d)
-            return V1 - V2 == 1 || V1 - V2 == -1;
-        int rows = V1 / d - V2 / d;
-        return (rows == 1 || rows == -1) && V1 % d == V2 % d;
-    }
+    public bool checkConnected(int V1, int V2) => CellGrid.AreNeighbours(Dimension, V1, V2);
 }

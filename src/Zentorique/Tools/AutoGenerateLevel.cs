@@ -45,8 +45,8 @@ public sealed class AutoGenerateLevel : ScreeningTool
         }
     }
 
-    /// <summary>A generation routine is running.</summary>
-    public bool IsGenerating { get; private set; }
+    /// <summary>A generation routine is running (a routine ends with its scene object).</summary>
+    public bool IsGenerating => _running && !IsDestroyed;
 
     /// <summary>The last run stopped early because the output file could not be written.</summary>
     public bool WriteFailed { get; private set; }
@@ -56,6 +56,7 @@ public sealed class AutoGenerateLevel : ScreeningTool
 
     private int[] _cells = new int[Cells];
     private bool _finished;
+    private bool _running;
 
     protected internal override void Start()
     {
@@ -90,7 +91,7 @@ public sealed class AutoGenerateLevel : ScreeningTool
     /// </summary>
     public IEnumerator GenLevels()
     {
-        IsGenerating = true;
+        _running = true;
         levelnumber = 0;
         CandidatesJudged = 0;
         _finished = false;
@@ -126,14 +127,14 @@ public sealed class AutoGenerateLevel : ScreeningTool
                 if (!TryAppend(OutputFile, Entry(levelnumber, level)))
                 {
                     WriteFailed = true;
-                    IsGenerating = false;
+                    _running = false;
                     yield break;
                 }
             }
             yield return null;
         }
         _finished = true;
-        IsGenerating = false;
+        _running = false;
     }
 
     /// <summary>The placement tests of the prefix that ends with cell k.</summary>

@@ -114,6 +114,7 @@ public class GeneratorRunTests
         host.Step(5);
 
         Assert.Equal(judged, generator.CandidatesJudged);
+        Assert.False(generator.IsGenerating);
         Assert.NotSame(generator, Generator(host));
     }
 }

@@ -62,7 +62,8 @@ public static class TimeGameScene
 
     private static void BuildTimeOutPanel(World world, TimeControl c)
     {
-        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "Msg_TimeOut", new UiRect(90, 520, 900, 880));
+        // Over the hint pop-ups: the clock may run out while one is open.
+        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "Msg_TimeOut", new UiRect(90, 520, 900, 880), layer: 11);
         c.Msg_TimeOut = screen.Root.GetComponent<SettingsPopup>()!;
         UiKit.Label(world, card, "TimeOutTitle", new UiRect(0, 70, 900, 120), "Time's up!", 96);
         UiKit.Label(world, card, "TimeOutSolvedCaption", new UiRect(0, 240, 900, 60), "LEVELS SOLVED", 38, Palette.MutedText);

@@ -144,6 +144,19 @@ public sealed class TimeTrialRunTests
     }
 
     [Fact]
+    public void AClockRunningOutUnderAHintPopUp_PutsTheTimeOutPanelInFront()
+    {
+        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        run.Host.Tap("HintButton");
+
+        run.RunClockOut();
+
+        Assert.True(run.IsShown("Msg_UseHints"));
+        run.Host.Tap("TimeOutRestartButton");
+        Assert.Equal(60f - HeadlessHost.FrameSeconds, run.Settings.TimeTrailTime, 3);
+    }
+
+    [Fact]
     public void BackLeavesForTheMenuWithTheCountersResetAndTheClockAsItWas()
     {
         using var run = TimeTrialPlay.Run(Fixtures.Columns5);

@@ -24,9 +24,8 @@ internal sealed class MenuPlay : IDisposable
     public static MenuPlay Open(Action<Settings>? before = null, StartupOptions? options = null, int width = 1080, int height = 1920,
         string? dataFolder = null, int seed = 1)
     {
-        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder, width, height, seed);
-        host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
-        GameStartup.Boot(host.World, options ?? new StartupOptions());
+        var startup = (options ?? new StartupOptions()) with { Ads = new HouseAdOptions { LoadDelay = TimeSpan.Zero } };
+        var host = HeadlessHost.Start(ZentoriqueGame.Definition(startup), dataFolder, width, height, seed);
         before?.Invoke(Settings.control!);
         host.Step();
         return new MenuPlay(host);

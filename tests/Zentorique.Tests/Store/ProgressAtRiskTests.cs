@@ -19,10 +19,7 @@ public sealed class ProgressAtRiskTests : IDisposable
 
     private HeadlessHost Launch()
     {
-        var host = new HeadlessHost(GameScenes.Catalog(), _folder.Path);
-        host.World.Ads = new HouseAdService(host.World, new HouseAdOptions { LoadDelay = TimeSpan.Zero });
-        host.Load(StartScene.Name);
-        return host;
+        return HeadlessHost.Start(ZentoriqueGame.Definition(new StartupOptions { Ads = new HouseAdOptions { LoadDelay = TimeSpan.Zero } }), _folder.Path);
     }
 
     // Two games can run in one test process, so each is reached through its own world.

@@ -15,10 +15,7 @@ public sealed class SettingsTests : IDisposable
 
     private HeadlessHost Launch()
     {
-        var host = new HeadlessHost(GameScenes.Catalog(), _folder);
-        host.World.Ads = new Zentorique.Ads.HouseAdService(host.World, new Zentorique.Ads.HouseAdOptions { LoadDelay = TimeSpan.Zero });
-        host.Load(StartScene.Name);
-        return host;
+        return HeadlessHost.Start(ZentoriqueGame.Definition(new StartupOptions { Ads = new Zentorique.Ads.HouseAdOptions { LoadDelay = TimeSpan.Zero } }), _folder);
     }
 
     [Fact]

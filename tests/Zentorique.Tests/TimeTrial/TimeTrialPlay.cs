@@ -33,9 +33,8 @@ internal sealed class TimeTrialPlay : IDisposable
         var pack = new FixturePacks();
         for (int n = 1; n <= LevelLines.LevelsPerPack; n++)
             pack.With(side, n, level);
-        var host = new HeadlessHost(GameScenes.Catalog(), dataFolder, seed: seed, resources: pack);
-        host.World.Ads = new HouseAdService(host.World, ads ?? new HouseAdOptions { LoadDelay = TimeSpan.Zero });
-        host.Load(StartScene.Name);
+        var startup = new StartupOptions { Ads = ads ?? new HouseAdOptions { LoadDelay = TimeSpan.Zero } };
+        var host = HeadlessHost.Start(ZentoriqueGame.Definition(startup), dataFolder, seed: seed, resources: pack);
         var settings = Settings.control!;
         settings.TimeTrailDimension = side;
         settings.TimeTrailSelectMinutes = minutes;

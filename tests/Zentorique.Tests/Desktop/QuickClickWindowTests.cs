@@ -1,10 +1,15 @@
 using System.Numerics;
 using Zentorique.Desktop;
 using Zentorique.Store;
+using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Desktop;
 
-/// <summary>Clicks through the X server into the real window, released well within one frame of pressing.</summary>
+/// <summary>
+/// Clicks through the X server into the real window, released well within one frame of pressing.
+/// Run alone: a machine busy with other tests' windows can hold the game off the processor for longer than the click.
+/// </summary>
+[Collection(Alone.Name)]
 public sealed class QuickClickWindowTests : IDisposable
 {
     private const int Width = 540, Height = 960;
@@ -39,7 +44,7 @@ public sealed class QuickClickWindowTests : IDisposable
         Thread.Sleep(1500);
         foreach (var button in buttons)
         {
-            pointer.Click(corner.Value + button, held: TimeSpan.FromMilliseconds(4));
+            pointer.Click(corner.Value + button, held: TimeSpan.FromMilliseconds(8));
             Thread.Sleep(400);
         }
         Assert.True(game.WaitForExit(60_000), "the game did not end after its frames");

@@ -157,6 +157,20 @@ public sealed class TimeTrialRunTests
     }
 
     [Fact]
+    public void RestartingDuringTheSolvedSign_DealsNoLevelFromTheOldBoard()
+    {
+        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        run.DrawSolution();
+
+        run.Host.Tap("RestartButton");
+        run.Host.StepSeconds(SignSeconds + 0.2f);
+
+        Assert.Equal("L1", run.Shown("Titletext"));
+        Assert.Equal((1, 0), (run.Settings.TimeTrailLevel, run.Settings.TimeTrailSolvedLevel));
+        Assert.False(run.IsShown("Msg_CompletedSign"));
+    }
+
+    [Fact]
     public void BackLeavesForTheMenuWithTheCountersResetAndTheClockAsItWas()
     {
         using var run = TimeTrialPlay.Run(Fixtures.Columns5);

@@ -4,7 +4,7 @@ namespace Zentorique.Ads;
 
 /// <summary>
 /// The scene objects of one house ad, under one interface root that survives scene loads.
-/// The layout follows the window every frame, so a resized window keeps the ad in place.
+/// The layout follows the window whenever it changes, so a resized window keeps the ad in place.
 /// </summary>
 internal abstract class HouseAdView : Behaviour
 {
@@ -18,7 +18,7 @@ internal abstract class HouseAdView : Behaviour
         world.DontDestroyOnLoad(root);
         root.AddComponent(view);
         view.Build(world, root);
-        view.Place(world.WindowArea);
+        view.Relayout(world.WindowArea);
         return view;
     }
 
@@ -29,13 +29,24 @@ internal abstract class HouseAdView : Behaviour
     /// <summary>Game time passing while the ad is shown.</summary>
     protected virtual void Tick(float seconds) { }
 
+    private UiRect _placedFor;
+
     protected internal override void Update()
     {
         Tick(World.deltaTime);
-        Place(World.WindowArea);
+        // Laid out again only when the window changed: a still banner costs nothing per frame.
+        var window = World.WindowArea;
+        if (window != _placedFor)
+            Relayout(window);
     }
 
-    public void Relayout() => Place(World.WindowArea);
+    public void Relayout() => Relayout(World.WindowArea);
+
+    private void Relayout(UiRect window)
+    {
+        _placedFor = window;
+        Place(window);
+    }
 
     public void Close() => World.Destroy(gameObject);
 }

@@ -73,8 +73,17 @@ public sealed partial class World
         for (int i = 0; i < count && i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && !b.gameObject.IsRemoved && b.gameObject.activeInHierarchy)
-                RunStep("Every-frame step", b, b.Update);
+            if (!b.Started || b.gameObject.IsRemoved || !b.gameObject.activeInHierarchy)
+                continue;
+            // Not through RunStep: a delegate of b.Update would cost an allocation per behaviour and frame.
+            try
+            {
+                b.Update();
+            }
+            catch (Exception e)
+            {
+                ReportFailure("Every-frame step", b, e);
+            }
         }
     }
 

@@ -125,7 +125,7 @@ public sealed partial class World
     /// <summary>A key that went down this frame presses the front-most reachable button bound to it.</summary>
     private void RunShortcuts(IInput device)
     {
-        if (!_shortcutKeys.Exists(device.GetKeyDown))
+        if (!AnyShortcutDown(device))
             return;
         CollectInterface(_keyScratch);
         for (int i = _keyScratch.Count - 1; i >= 0; i--)
@@ -138,6 +138,15 @@ public sealed partial class World
 
     private readonly List<Key> _shortcutKeys = [];
 
+    // A loop rather than a predicate, which would cost a delegate every frame.
+    private bool AnyShortcutDown(IInput device)
+    {
+        foreach (var key in _shortcutKeys)
+            if (device.GetKeyDown(key))
+                return true;
+        return false;
+    }
+
     internal void NoteShortcut(Key key)
     {
         if (key != Key.None && !_shortcutKeys.Contains(key))
@@ -149,11 +158,11 @@ public sealed partial class World
         var device = _services.Input;
         device.Sample();
         RunShortcuts(device);
-        HoveredWidget = device.pointerPosition is { } pointer ? InterfaceAt(ScreenToCanvas(pointer), ActiveModal()).Tappable : null;
         PressedWidget = null;
         if (device.touchCount == 0)
         {
             Input.Set(device, null);
+            TrackHover(device.pointerPosition);
             return;
         }
 
@@ -168,12 +177,16 @@ public sealed partial class World
 
         if (!_pressTakenByInterface)
         {
+            // A finger drawing on the board hovers over nothing.
             Input.Set(device, touch);
+            ForgetHover();
             return;
         }
 
         Input.Set(device, null);
         var under = InterfaceAt(ScreenToCanvas(touch.position), ActiveModal()).Tappable;
+        HoveredWidget = under;
+        _hoverPointer = null;
         if (touch.phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary && _pressedWidget == under)
             PressedWidget = _pressedWidget;
         if (touch.phase is TouchPhase.Ended && _pressedWidget != null && _pressedWidget == under)
@@ -186,6 +199,33 @@ public sealed partial class World
     }
 
     private readonly List<GameObject> _hitScratch = [];
+
+    // A still pointer over a still page keeps its answer; a page can change under it, so it is
+    // looked up again after a tap, when its widget goes, and every few frames.
+    private const int HoverRecheckFrames = 10;
+    private Vector2? _hoverPointer;
+    private long _hoverFrame;
+
+    private void TrackHover(Vector2? pointer)
+    {
+        if (pointer is not { } at)
+        {
+            ForgetHover();
+            return;
+        }
+        bool stale = HoveredWidget is { } held && (held.gameObject.IsRemoved || !held.gameObject.activeInHierarchy);
+        if (!stale && at == _hoverPointer && frameCount - _hoverFrame < HoverRecheckFrames)
+            return;
+        _hoverPointer = at;
+        _hoverFrame = frameCount;
+        HoveredWidget = InterfaceAt(ScreenToCanvas(at), ActiveModal()).Tappable;
+    }
+
+    private void ForgetHover()
+    {
+        HoveredWidget = null;
+        _hoverPointer = null;
+    }
 
     /// <summary>
     /// What a press at a canvas point lands on: the front-most shown image, button or toggle there.
@@ -224,6 +264,7 @@ public sealed partial class World
             return;
         var taps = _pendingTaps.ToArray();
         _pendingTaps.Clear();
+        _hoverPointer = null;
         foreach (var widget in taps)
         {
             if (widget.gameObject.IsRemoved || !widget.gameObject.activeInHierarchy)

@@ -1,0 +1,61 @@
+using Zentorique.Platform;
+using Zentorique.Tests.Support;
+
+namespace Zentorique.Tests.FrontEnd;
+
+/// <summary>Pages, pop-ups and the board follow the window when it changes shape, as if laid out for the new shape from the start.</summary>
+public sealed class WindowResizeTests
+{
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(600, 1600)]
+    public void A_page_keeps_its_top_row_on_the_window_top_and_its_arrows_on_the_window_bottom(int width, int height)
+    {
+        using var menu = MenuPlay.Open();
+        menu.Menu.SelectSize(5);
+        menu.Host.Step();
+
+        menu.Host.Screen.Width = width;
+        menu.Host.Screen.Height = height;
+        menu.Host.Step();
+
+        var window = menu.World.WindowArea;
+        Assert.Equal(window.Y + 60, menu.World.Find("SelectLevelUI.Back")!.rect!.Value.Y, 3);
+        Assert.Equal(window.Y + window.H - UiRect.CanvasHeight + 1550, menu.World.Find("LevelRight")!.rect!.Value.Y, 3);
+        Assert.Equal(window, menu.World.Find("SelectLevelUI")!.rect!.Value);
+    }
+
+    [Fact]
+    public void A_popup_backdrop_covers_the_new_window_and_its_card_stays_in_the_middle()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Menu.ShowSettings();
+        menu.Host.Step();
+        var card = menu.World.Find("MsgSettingsCard")!.rect!.Value;
+
+        menu.Host.Screen.Width = 2000;
+        menu.Host.Step();
+
+        Assert.Equal(menu.World.WindowArea, menu.World.Find("MsgSettings")!.rect!.Value);
+        Assert.True(menu.World.WindowArea.W > UiRect.CanvasWidth);
+        Assert.Equal(card, menu.World.Find("MsgSettingsCard")!.rect!.Value);
+        // A child's place is kept relative to its card.
+        Assert.Equal(card.Y + 40, menu.World.Find("SettingsTitle")!.rect!.Value.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(5, 1600, 900)]
+    [InlineData(9, 700, 1800)]
+    public void The_board_refits_its_camera_as_a_board_opened_on_that_window_would(int side, int width, int height)
+    {
+        using var resized = GameHost.Open(side, 1);
+        resized.Screen.Width = width;
+        resized.Screen.Height = height;
+        resized.Step();
+
+        using var fresh = GameHost.Open(side, 1, width: width, height: height);
+
+        Assert.Equal(fresh.MainCamera().orthographicSize, resized.MainCamera().orthographicSize);
+        Assert.Equal(fresh.CellToScreen(0), resized.CellToScreen(0));
+    }
+}

@@ -154,6 +154,32 @@ public sealed class LevelPageTests
         Assert.Equal("(1/120)", menu.TextOf("CountLevel"));
     }
 
+    [Fact]
+    public void Playing_on_past_the_page_still_comes_back_to_the_page_last_shown()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Tap("PlayButton");
+        menu.Tap("SelectSizeUI.Size5");
+        menu.Tap("Image (29)");
+        menu.Host.Step();
+        foreach (var path in BoardPlay.SolutionPaths(GameHost.ShippedLevel(5, 30)))
+            menu.Host.DragCells(path);
+        menu.Tap("ResultNextButton");
+        menu.Host.Step(2);
+        Assert.Equal(31, menu.Settings.SelectedLevel);
+        // Level 30 is one of the points where an interstitial shows; Escape closes it, then leaves the board.
+        Assert.NotNull(menu.World.Find("HouseAd.Interstitial"));
+        menu.Press(Key.Escape);
+        menu.Host.Step();
+        Assert.Null(menu.World.Find("HouseAd.Interstitial"));
+
+        menu.Press(Key.Escape);
+        menu.Host.Step();
+
+        Assert.Equal(("SelectLevelUI", "1", 1), (menu.ShownPanel, menu.TextOf("Text0"), menu.Settings.currentPage));
+        Assert.Equal("Pack5x5_Star", menu.PictureOf("Image (29)")!.Name);
+    }
+
     [Theory]
     [InlineData(7, 75, "61", 3)]
     [InlineData(5, 1, "1", 1)]

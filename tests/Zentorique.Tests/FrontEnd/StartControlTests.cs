@@ -121,6 +121,20 @@ public sealed class StartControlTests
     }
 
     [Fact]
+    public void Each_dot_style_toggle_shows_dots_of_its_style_plain_lettered_or_shaped()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Menu.ShowSettings();
+        menu.Host.Step();
+        Sprite[] Dots(int style) => Enumerable.Range(0, 3).Select(d => menu.PictureOf($"TypeSetting{style}Dot{d}")!).ToArray();
+
+        Assert.All(Dots(1), dot => Assert.Equal((SpriteShape.Circle, '\0'), (dot.Shape, dot.Letter)));
+        Assert.All(Dots(2), dot => Assert.Equal(SpriteShape.Circle, dot.Shape));
+        Assert.Equal(3, Dots(2).Select(dot => dot.Letter).Where(letter => letter != '\0').Distinct().Count());
+        Assert.Equal(3, Dots(3).Select(dot => dot.Shape).Distinct().Count());
+    }
+
+    [Fact]
     public void With_no_type_toggle_on_the_dot_style_keeps_its_value_and_is_still_logged()
     {
         using var menu = MenuPlay.Open();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zentorique.Ads;
 using Zentorique.Scenes;
+using Zentorique.Platform;
 using Zentorique.Scripting;
 
 namespace Zentorique.Desktop;

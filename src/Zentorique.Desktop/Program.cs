@@ -1,6 +1,7 @@
 using Zentorique.Ads;
 using Zentorique.Desktop;
 using Zentorique.Scenes;
+using Zentorique.Platform;
 using Zentorique.Scripting;
 
 DesktopOptions options;

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Zentorique.Platform;
-using Zentorique.Scripting;
 
 namespace Zentorique.Desktop;
 

@@ -62,5 +62,5 @@ public sealed record HouseAdOptions
     }
 
     private static ArgumentException Invalid(string variable, string value, string expected) =>
-        new($"{variable} is \"{value}\"; expected {expected}.");
+        new($"{variable} is {SafeQuote.Of(value)}; expected {expected}.");
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zentorique.Scripting;
+namespace Zentorique.Platform;
 
 /// <summary>
 /// Outside text (a script's words, a command-line value) quoted for a message: control and

@@ -37,6 +37,21 @@ public sealed class Notice : Behaviour
         Message.text = Wrap(text, LineLength);
         Panel.SetActive(true);
         _hideAt = World.time + seconds;
+        HoldToWindowTop();
+    }
+
+    private float? _fromTop;
+    private UiRect _heldFor;
+
+    // The scene gives the panel's place on the reference window; on a taller or shorter one it
+    // keeps its distance from the window's top, where the screens' top rows are.
+    private void HoldToWindowTop()
+    {
+        if (Panel.rect is not { } area)
+            return;
+        _fromTop ??= area.Y;
+        _heldFor = World.WindowArea;
+        Panel.rect = area with { Y = _heldFor.Y + _fromTop.Value };
     }
 
     public void Hide() => Panel.SetActive(false);
@@ -63,7 +78,11 @@ public sealed class Notice : Behaviour
 
     protected internal override void Update()
     {
-        if (Panel.activeSelf && World.time >= _hideAt)
+        if (!Panel.activeSelf)
+            return;
+        if (World.time >= _hideAt)
             Hide();
+        else if (World.WindowArea != _heldFor)
+            HoldToWindowTop();
     }
 }

@@ -58,4 +58,20 @@ public sealed class WindowResizeTests
         Assert.Equal(fresh.MainCamera().orthographicSize, resized.MainCamera().orthographicSize);
         Assert.Equal(fresh.CellToScreen(0), resized.CellToScreen(0));
     }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 1400)]
+    [InlineData(1600, 900)]
+    public void A_notice_lies_over_the_board_count_cards_on_any_window(int width, int height)
+    {
+        using var host = GameHost.Open(5, 1, width: width, height: height);
+        Zentorique.FrontEnd.Notice.control!.Show("Progress is not being saved.", 5);
+        host.Step();
+
+        var notice = host.World.Find("NoticePanel")!.rect!.Value;
+        var cards = host.World.Find("LinesCard")!.rect!.Value;
+        Assert.InRange(cards.CenterY, notice.Y, notice.Y + notice.H);
+        Assert.True(notice.Y > host.World.Find("BackButton")!.rect!.Value.Y + 100, "the notice leaves Back reachable");
+    }
 }

@@ -1,50 +1,53 @@
-using Zentorique.Platform;
+using Zentorique.Platform.Headless;
+using Zentorique.Scenes;
 using Zentorique.Store;
 
 namespace Zentorique.SaveLoop;
 
 /// <summary>
-/// Saves to the path given as the only argument, over and over, until killed. Save n writes n
-/// into every entry and into the hint count, so a reader can tell a whole save from a torn one.
-/// Prints "saving" once the first save is on disk.
+/// Runs the game on the data folder of the save file given as the only argument and saves its
+/// progress over and over, the way play does (serialised here, written by the writer thread),
+/// until killed. Save n holds n in every entry and in the hint count, so a reader can tell a
+/// whole save from a torn one. Prints "saving" once the first save is on disk.
 /// </summary>
 public static class SaveLoopProgram
 {
     public static int Main(string[] args)
     {
-        if (args.Length != 1)
+        if (args.Length != 1 || Path.GetFileName(args[0]) != Settings.SaveFileName)
         {
-            Console.Error.WriteLine("usage: Zentorique.SaveLoop <save file>");
+            Console.Error.WriteLine($"usage: Zentorique.SaveLoop <folder>/{Settings.SaveFileName}");
             return 2;
         }
-        var file = new SaveFile(args[0], new ConsoleLog());
+        var folder = Path.GetDirectoryName(Path.GetFullPath(args[0]))!;
+        using var host = HeadlessHost.Start(ZentoriqueGame.Definition(new StartupOptions()), folder);
+        var settings = host.World.Find("Settings")!.GetComponent<Settings>()!;
+        if (!settings.CanSave)
+        {
+            Console.Error.WriteLine("the game cannot save in " + folder);
+            return 1;
+        }
         for (var n = 1; ; n++)
         {
-            if (!file.Save(Uniform(n)))
-                return 1;
+            Fill(settings, n);
+            settings.Save();
             if (n == 1)
+            {
+                settings.WaitForSaves();
                 Console.Out.WriteLine("saving");
+            }
         }
     }
 
-    public static LinkData Uniform(int value)
+    private static void Fill(Settings settings, int value)
     {
-        var data = LinkData.Fresh();
         foreach (var array in new[]
         {
-            data.levelBestMoves5x5, data.levelBestMoves6x6, data.levelBestMoves7x7, data.levelBestMoves8x8,
-            data.levelBestMoves9x9, data.timeTrailBest5x5, data.timeTrailBest6x6, data.timeTrailBest7x7,
-            data.timeTrailBest8x8, data.timeTrailBest9x9, data.limitedTimeBest,
+            settings.levelBestMoves5x5, settings.levelBestMoves6x6, settings.levelBestMoves7x7, settings.levelBestMoves8x8,
+            settings.levelBestMoves9x9, settings.timeTrailBest5x5, settings.timeTrailBest6x6, settings.timeTrailBest7x7,
+            settings.timeTrailBest8x8, settings.timeTrailBest9x9, settings.limitedTimeBest,
         })
             Array.Fill(array, value);
-        data.hints = value;
-        return data;
-    }
-
-    private sealed class ConsoleLog : ILog
-    {
-        public void Info(string line) => Console.Out.WriteLine(line);
-
-        public void Error(string line) => Console.Error.WriteLine(line);
+        settings.hints = value;
     }
 }

@@ -5,7 +5,7 @@ using Zentorique.Store;
 
 namespace Zentorique.Tests.Store;
 
-/// <summary>A process killed in the middle of saving must leave a whole save behind.</summary>
+/// <summary>A game killed in the middle of saving must leave a whole save behind, and no pile of half-written ones.</summary>
 public class SaveCrashTests
 {
     private const int Kills = 30;
@@ -51,6 +51,8 @@ public class SaveCrashTests
 
         // The kills must land while saves are going on, not only right after the first one.
         Assert.True(highestSaveSeen > 1, "no kill landed after the first save");
+        // Each game clears what the killed one before it left; only the last kill's may remain.
+        Assert.InRange(Directory.GetFiles(folder.Path, "*.tmp").Length, 0, 1);
     }
 
     private static string Stopped(Process child)

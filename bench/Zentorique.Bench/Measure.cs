@@ -35,7 +35,10 @@ public static class Measure
     public static double Percentile(IEnumerable<double> samples, double p)
     {
         var sorted = Sorted(samples);
-        return sorted.Length == 0 ? double.NaN : sorted[(int)Math.Ceiling(p * sorted.Length) - 1 is var rank && rank < 0 ? 0 : rank];
+        if (sorted.Length == 0)
+            return double.NaN;
+        int rank = Math.Max(1, (int)Math.Ceiling(p * sorted.Length));
+        return sorted[rank - 1];
     }
 
     private static double[] Sorted(IEnumerable<double> samples)

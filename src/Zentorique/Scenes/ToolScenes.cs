@@ -7,6 +7,12 @@ public static class ToolScenes
 {
     public static readonly IReadOnlyList<ToolScene> All =
     [
+        new("editor", EditorScene.EditorName, EditorScene.BuildEditor,
+            "build a board, place endpoints, draw its lines; complete boards go to LineLevelData.data"),
+        new("auto", EditorScene.AutoName, EditorScene.BuildAuto,
+            "the second level editor, the same as editor"),
+        new("tester", TesterScene.Name, TesterScene.Build,
+            "play the levels of the tester pack LinkLevels one at a time"),
         new("generator", GeneratorScene.Name, GeneratorScene.Build,
             "screen LinkLevels7x7; generate 4x4 boards into LinkLevels5x5New.txt") { RunsHeadless = true },
         new("modifier", ModifierScene.Name, ModifierScene.Build,

@@ -17,10 +17,7 @@ internal sealed class ToolHost : IDisposable
     public LevelEditor Editor => (LevelEditor?)World.Single<Create>() ?? World.Single<Auto>()!;
     public CreateLevels Tester => CreateLevels.control!;
 
-    private static SceneCatalog Scenes() => GameScenes.Catalog()
-        .Add(EditorScene.EditorName, EditorScene.BuildEditor)
-        .Add(EditorScene.AutoName, EditorScene.BuildAuto)
-        .Add(TesterScene.Name, TesterScene.Build);
+    private static SceneCatalog Scenes() => GameScenes.Catalog();
 
     /// <summary>An editor's scene, opened on its own as the command line opens it.</summary>
     public static ToolHost OpenEditor(string scene = EditorScene.EditorName)

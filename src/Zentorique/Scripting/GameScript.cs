@@ -38,6 +38,9 @@ public static class GameScript
         if (Directory.Exists(path))
             throw new ScriptFileException($"the script {shown} is a folder, not a file");
         var file = new FileInfo(path);
+        // A link is judged by what it points at: a link's own length says nothing of a device behind it.
+        if (file.LinkTarget != null)
+            file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
         if (!file.Exists)
             throw new ScriptFileException($"cannot read the script {shown}: there is no such file");
         // Pipes and devices report no length; reading one could wait for a writer or never end.

@@ -87,6 +87,7 @@ public class GameScriptTests
     [InlineData("empty", "the script \"{0}\" is empty, or not a regular file")]
     [InlineData("endless device", "the script \"/dev/zero\" is empty, or not a regular file")]
     [InlineData("pipe", "the script \"{0}\" is empty, or not a regular file")]
+    [InlineData("link to a device", "the script \"{0}\" is empty, or not a regular file")]
     [InlineData("too large", "the script \"{0}\" is larger than 1024 KiB")]
     public void AScriptThatIsNotASmallRegularFileIsRefused(string kind, string message)
     {
@@ -100,6 +101,7 @@ public class GameScriptTests
                 case "empty": File.WriteAllText(path, ""); break;
                 case "endless device": path = "/dev/zero"; break;
                 case "pipe": Assert.Equal(0, Mkfifo(path, 0b110_000_000)); break;
+                case "link to a device": File.CreateSymbolicLink(path, "/dev/zero"); break;
                 case "too large": File.WriteAllText(path, string.Concat(Enumerable.Repeat("wait 1\n", GameScript.MaxBytes / 7 + 1))); break;
             }
 

@@ -22,6 +22,8 @@ public static class GeneratorBench
 
         Console.WriteLine($"plain loop : {plain.Seconds,8:F1} s  {plain.Candidates,12:N0} candidates  {plain.Boards,6} boards written");
         Console.WriteLine($"framed     : {framed.Seconds,8:F1} s  {framed.Frames,12:N0} frames      {framed.Boards,6} boards written");
+        if (limit == long.MaxValue && plain.Candidates != AutoGenerateLevel.CandidatesInWholeRun)
+            Console.WriteLine($"the whole run judged {plain.Candidates:N0} candidates: set AutoGenerateLevel.CandidatesInWholeRun to that");
         Console.WriteLine($"framed / plain: {framed.Seconds / plain.Seconds:F2} (goal: at most 3)");
         Console.WriteLine($"cost of one frame beyond its candidate: {(framed.Seconds - plain.Seconds) / framed.Frames * 1e9:F0} ns");
     }

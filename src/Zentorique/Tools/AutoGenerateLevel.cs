@@ -25,25 +25,13 @@ public sealed class AutoGenerateLevel : ScreeningTool
     public long CandidatesJudged { get; private set; }
 
     /// <summary>
-    /// How far the enumeration has come, 0 to 1: the share of the whole candidate space (pruned or not)
-    /// that lies before the current prefix. Subtrees are cut unevenly, so this only estimates the time left.
+    /// The complete candidates a whole run judges. The enumeration and its tests are fixed, so this is a
+    /// constant of the routine; the generator benchmark prints the count it finds.
     /// </summary>
-    public double Progress
-    {
-        get
-        {
-            if (!IsGenerating)
-                return _finished ? 1 : 0;
-            double share = 0, weight = 1;
-            // Eight cells give a resolution far finer than any progress line shows.
-            for (int k = 0; k < 8; k++)
-            {
-                weight /= Colors.Length;
-                share += Math.Max(_cells[k], 0) * weight;
-            }
-            return share;
-        }
-    }
+    public const long CandidatesInWholeRun = 572_075_892;
+
+    /// <summary>How far the enumeration has come, 0 to 1, by the candidates judged.</summary>
+    public double Progress => _finished ? 1 : Math.Min(1, (double)CandidatesJudged / CandidatesInWholeRun);
 
     /// <summary>A generation routine is running (a routine ends with its scene object).</summary>
     public bool IsGenerating => _running && !IsDestroyed;
@@ -54,7 +42,6 @@ public sealed class AutoGenerateLevel : ScreeningTool
     /// <summary>The levels the last screening pass logged as bad.</summary>
     public List<int> BadLevels { get; } = [];
 
-    private int[] _cells = new int[Cells];
     private bool _finished;
     private bool _running;
 
@@ -97,7 +84,7 @@ public sealed class AutoGenerateLevel : ScreeningTool
         _finished = false;
         WriteFailed = false;
         // The symbol index of each cell: cells[0] is a (top-left) … cells[15] is p (bottom-right).
-        var cells = _cells = new int[Cells];
+        var cells = new int[Cells];
         var prefix = new char[Cells];
         int k = 0;
         cells[0] = -1;

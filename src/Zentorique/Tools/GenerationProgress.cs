@@ -12,7 +12,7 @@ public static class GenerationProgress
     {
         double seconds = elapsed.TotalSeconds;
         double rate = seconds > 0 ? judged / seconds : 0;
-        // The share is of the whole candidate space, pruned or not, so the time left is an estimate.
+        // Candidates cost roughly the same each, so the time left follows from the share judged.
         string left = progress >= 1 ? "none"
             : progress > 0 ? "about " + Duration(elapsed * ((1 - progress) / progress))
             : "not known yet";

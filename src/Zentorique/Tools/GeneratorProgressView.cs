@@ -40,7 +40,7 @@ public sealed class GeneratorProgressView : Behaviour
         CandidatesText.text = "Candidates judged: " + Generator.CandidatesJudged;
         StartButton.interactable = !Generator.IsGenerating;
         string output = World.DataFolder + AutoGenerateLevel.OutputFile;
-        StateText.text = Generator.IsGenerating ? $"Generating... {Generator.Progress:P1} of the search"
+        StateText.text = Generator.IsGenerating ? $"Generating... {Generator.Progress:P1} of the candidates"
             : Generator.WriteFailed ? "Stopped: could not write " + output
             : Generator.Progress >= 1 ? "Done: boards appended to " + output
             : "Output: " + output;

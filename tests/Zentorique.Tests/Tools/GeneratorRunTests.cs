@@ -1,10 +1,16 @@
 using Zentorique.Platform.Headless;
 using Zentorique.Scenes;
+using Zentorique.Tests.Support;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;
 
-/// <summary>The generation routine run on the headless host from the generator scene's button.</summary>
+/// <summary>
+/// The generation routine run on the headless host from the generator scene's button.
+/// Run alone: a run to its first board allocates hundreds of megabytes, which tests that count the
+/// process's allocations would take for their own.
+/// </summary>
+[Collection(Alone.Name)]
 public class GeneratorRunTests
 {
     private const string FirstBoard = "AaAB" + "Bbbb" + "cccC" + "cccC";

@@ -52,87 +52,112 @@ public sealed class DesktopHost
         // Before the audio thread can call raylib, so the two never change its log settings at once.
         RaylibLog.Install();
 
-        // Finding and rasterising the font and opening the audio device need no window: they run while it opens.
+        // Finding and rasterising the font, opening the audio device and booting the game need no
+        // window: they run while it opens, and the world is handed to this thread once the window is up.
         var font = Task.Run(() =>
         {
             var path = SystemFont.Find();
             return (Path: path, Atlas: TextPainter.Prepare(path));
         });
-        var audio = Task.Run(() => RaylibSound.Open(_log));
+        var screen = new DesktopScreen(_options.Width, _options.Height);
+        var mouse = new RaylibInput();
+        var scripted = _script != null ? new ScriptedInput(mouse) : null;
+        var screenshots = new RaylibScreenshots(_log);
+        var boot = Task.Run(() => Boot(game, RaylibSound.Open(_log), screen, scripted ?? (IInput)mouse, screenshots));
 
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            _log.Error("Could not open a window.");
-            audio.Result.Dispose();
-            return 1;
-        }
+        bool open = Raylib.IsWindowReady();
+        (World World, RaylibSound Sound) booted;
         try
         {
-            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-            Raylib.SetWindowMaxSize(DesktopOptions.MaximumWidth, DesktopOptions.MaximumHeight);
-            // Escape belongs to the game; the window closes through its close button.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            // Shapes are drawn as fans of either winding.
-            Rlgl.DisableBackfaceCulling();
-            return RunWindow(game, audio.Result, font.Result.Path, font.Result.Atlas);
+            booted = boot.GetAwaiter().GetResult();
         }
-        finally
+        catch
         {
-            Raylib.CloseWindow();
+            if (open)
+                Raylib.CloseWindow();
+            throw;
+        }
+
+        var (world, sound) = booted;
+        using (sound)
+        {
+            if (!open)
+            {
+                _log.Error("Could not open a window.");
+                world.Shutdown();
+                return 1;
+            }
+            try
+            {
+                screen.WindowIsOpen();
+                Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+                Raylib.SetWindowMaxSize(DesktopOptions.MaximumWidth, DesktopOptions.MaximumHeight);
+                // Escape belongs to the game; the window closes through its close button.
+                Raylib.SetExitKey(KeyboardKey.Null);
+                // Shapes are drawn as fans of either winding.
+                Rlgl.DisableBackfaceCulling();
+                var (fontPath, atlas) = font.GetAwaiter().GetResult();
+                using var text = TextPainter.Load(atlas, fontPath, _log);
+                using var renderer = new RaylibRenderer(text, screenshots);
+                world.Renderer = renderer;
+                return RunFrames(world, mouse, scripted, screenshots);
+            }
+            finally
+            {
+                world.Shutdown();
+                Raylib.CloseWindow();
+            }
         }
     }
 
-    private int RunWindow(GameDefinition game, RaylibSound audio, string? fontPath, FontAtlas? atlas)
+    /// <summary>Makes the world and boots the game in it; touches nothing of raylib's but the audio device.</summary>
+    private (World World, RaylibSound Sound) Boot(GameDefinition game, RaylibSound sound, DesktopScreen screen, IInput input, RaylibScreenshots screenshots)
     {
-        using var sound = audio;
-        using var text = TextPainter.Load(atlas, fontPath, _log);
-        var screenshots = new RaylibScreenshots(_log);
-        var mouse = new RaylibInput();
-        var scripted = _script != null ? new ScriptedInput(mouse) : null;
-        var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) { ResizeWindow = ResizeWithinLimits } : null;
-
-        using var renderer = new RaylibRenderer(text, screenshots);
         var world = new World(new PlatformServices
         {
-            Input = scripted ?? (IInput)mouse,
+            Input = input,
             Sound = sound,
-            Screen = new DesktopScreen(),
+            Screen = screen,
             Log = _log,
             DataFolder = _dataFolder,
             Random = _options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
             Screenshots = screenshots,
-        }, game.Scenes)
-        {
-            Renderer = renderer,
-        };
-
+        }, game.Scenes);
         try
         {
             game.Boot(world);
-            var pacer = new FramePacer(FramesPerSecond);
-            long ran = 0;
-            while (!Raylib.WindowShouldClose())
-            {
-                if (runner?.BeforeFrame(world) == ScriptStep.Quit)
-                    break;
-                // Every frame runs the game; the renderer draws and swaps only frames that look different.
-                world.RunFrame(pacer.BeginFrame());
-                ran++;
-                if (_options.Frames is { } frames && ran >= frames)
-                    break;
-                // Drawing polls the window's events itself; what that poll saw is kept for the next frame.
-                mouse.Record();
-                // Polled during the wait too, so a click shorter than a frame is not lost, and once more after it
-                // so the next frame sees the freshest input.
-                pacer.WaitForNextFrame(mouse.Poll);
-                mouse.Poll();
-            }
         }
-        finally
+        catch
         {
             world.Shutdown();
+            sound.Dispose();
+            throw;
+        }
+        return (world, sound);
+    }
+
+    private int RunFrames(World world, RaylibInput mouse, ScriptedInput? scripted, RaylibScreenshots screenshots)
+    {
+        var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) { ResizeWindow = ResizeWithinLimits } : null;
+        var pacer = new FramePacer(FramesPerSecond);
+        long ran = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (runner?.BeforeFrame(world) == ScriptStep.Quit)
+                break;
+            // Every frame runs the game; the renderer draws and swaps only frames that look different.
+            world.RunFrame(pacer.BeginFrame());
+            ran++;
+            if (_options.Frames is { } frames && ran >= frames)
+                break;
+            // Drawing polls the window's events itself; what that poll saw is kept for the next frame.
+            mouse.Record();
+            // Polled during the wait too, so a click shorter than a frame is not lost, and once more after it
+            // so the next frame sees the freshest input.
+            pacer.WaitForNextFrame(mouse.Poll);
+            mouse.Poll();
         }
         return runner is { Errors: > 0 } ? 1 : 0;
     }

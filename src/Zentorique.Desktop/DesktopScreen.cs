@@ -3,9 +3,17 @@ using Zentorique.Platform;
 
 namespace Zentorique.Desktop;
 
-/// <summary>The window's drawing area; it follows resizes, which raylib reports between frames.</summary>
-public sealed class DesktopScreen : IScreen
+/// <summary>
+/// The window's drawing area; it follows resizes, which raylib reports between frames. Until the
+/// window is open (the game boots while it opens) it is the size asked for, and raylib is not touched.
+/// </summary>
+public sealed class DesktopScreen(int width, int height) : IScreen
 {
-    public int Width => Raylib.GetScreenWidth();
-    public int Height => Raylib.GetScreenHeight();
+    private volatile bool _open;
+
+    public int Width => _open ? Raylib.GetScreenWidth() : width;
+    public int Height => _open ? Raylib.GetScreenHeight() : height;
+
+    /// <summary>From now on the window's own size counts; called on the window's thread once it is up.</summary>
+    public void WindowIsOpen() => _open = true;
 }

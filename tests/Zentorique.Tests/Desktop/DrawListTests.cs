@@ -3,7 +3,10 @@ using Zentorique.Core;
 using Zentorique.Desktop;
 using Zentorique.Platform;
 using Zentorique.Platform.Headless;
+using Zentorique.Tests.Ads;
+using Zentorique.Tests.Core;
 using Zentorique.Tests.Support;
+using Zentorique.Tests.TimeTrial;
 
 namespace Zentorique.Tests.Desktop;
 
@@ -106,6 +109,41 @@ public class DrawListTests
 
         Assert.True(board.AddHint.activeInHierarchy);
         Assert.False(Built(host.World).SameAs(settled));
+    }
+
+    [Fact]
+    public void ARewardedVideoRedrawsEveryFrameUntilItEnds()
+    {
+        using var ads = new AdTestHost();
+        ads.Host.Step();
+        ads.Control.showRewardedAd();
+        ads.Host.Step();
+
+        // Its progress bar grows on game time, its countdown falls by the second.
+        var last = Built(ads.World);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            ads.Host.Step();
+            var now = Built(ads.World);
+            Assert.False(now.SameAs(last), $"frame {frame} of the video shows nothing new");
+            last = now;
+        }
+    }
+
+    [Fact]
+    public void TheTimeTrialClockRedrawsEverySecond()
+    {
+        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        run.Host.Step(5);
+
+        var last = Built(run.World);
+        for (int second = 0; second < 3; second++)
+        {
+            run.Host.StepSeconds(1);
+            var now = Built(run.World);
+            Assert.False(now.SameAs(last), $"second {second} of the run left the clock as it was");
+            last = now;
+        }
     }
 
     private static DrawList Built(World world)

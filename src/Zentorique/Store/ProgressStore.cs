@@ -38,7 +38,7 @@ internal sealed class ProgressStore : IDisposable
             return Reread();
         _opened = true;
         if (!Claim())
-            return _file.Exists && _file.Load() is { Outcome: SaveLoadOutcome.Loaded } theirs ? theirs : new SaveLoad(SaveLoadOutcome.NoFile);
+            return _file.Peek() is { Outcome: SaveLoadOutcome.Loaded } theirs ? theirs : new SaveLoad(SaveLoadOutcome.NoFile);
 
         _file.RemoveLeftoverTemps();
         var loaded = _file.Load();
@@ -71,7 +71,7 @@ internal sealed class ProgressStore : IDisposable
             using var stream = new MemoryStream(_latest, writable: false);
             return new SaveLoad(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
         }
-        return _file.Exists ? _file.Load() : new SaveLoad(SaveLoadOutcome.NoFile);
+        return _file.Peek();
     }
 
     /// <summary>Serialises on the calling (game) thread and hands the bytes to the writer.</summary>

@@ -42,14 +42,30 @@ public sealed partial class SaveFile
     /// Reads the save. Malformed content (and anything that is not a file of a sane size) is
     /// moved aside; a file that cannot be opened or read is left where it is.
     /// </summary>
-    public SaveLoad Load()
+    public SaveLoad Load() => Load(moveAside: true);
+
+    /// <summary>
+    /// Reads the save and changes nothing, for a game that does not hold the data folder:
+    /// malformed content is reported as <see cref="SaveLoadOutcome.CannotRead"/> and left to the holder.
+    /// </summary>
+    public SaveLoad Peek() => Load(moveAside: false);
+
+    private SaveLoad Load(bool moveAside)
     {
+        SaveLoad Malformed(string reason)
+        {
+            if (moveAside)
+                return MoveAside(reason);
+            log.Error($"Save file unreadable, left to the game that holds the folder: {path}: {reason}");
+            return new SaveLoad(SaveLoadOutcome.CannotRead, Reason: reason);
+        }
+
         if (!Exists)
             return new SaveLoad(SaveLoadOutcome.NoFile);
         if (Directory.Exists(path))
-            return MoveAside("a folder stands at the save path");
+            return Malformed("a folder stands at the save path");
         if (new FileInfo(path).Length > MaxBytes)
-            return MoveAside($"larger than {MaxBytes} bytes");
+            return Malformed($"larger than {MaxBytes} bytes");
 
         byte[] bytes;
         try
@@ -62,7 +78,7 @@ public sealed partial class SaveFile
         }
         catch (NotARegularFileException e)
         {
-            return MoveAside(e.Message);
+            return Malformed(e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -71,7 +87,7 @@ public sealed partial class SaveFile
             return new SaveLoad(SaveLoadOutcome.CannotRead, Reason: reason);
         }
         if (bytes.Length > MaxBytes)
-            return MoveAside($"larger than {MaxBytes} bytes");
+            return Malformed($"larger than {MaxBytes} bytes");
 
         try
         {
@@ -80,7 +96,7 @@ public sealed partial class SaveFile
         }
         catch (InvalidSaveFileException e)
         {
-            return MoveAside(e.Message);
+            return Malformed(e.Message);
         }
     }
 

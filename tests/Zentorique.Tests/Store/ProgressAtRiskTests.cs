@@ -65,6 +65,19 @@ public sealed class ProgressAtRiskTests : IDisposable
     }
 
     [Fact]
+    public void A_second_game_leaves_a_broken_save_where_it_is_for_the_game_that_holds_the_folder()
+    {
+        using var first = Launch();
+        File.WriteAllBytes(SavePath, [1, 2, 3]);
+
+        using (var second = Launch())
+            Assert.Equal(5, SettingsOf(second).hints);
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(SavePath));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.unreadable-*"));
+    }
+
+    [Fact]
     public void Loading_again_keeps_the_claim_on_the_folder_and_reads_the_last_save()
     {
         using var host = Launch();

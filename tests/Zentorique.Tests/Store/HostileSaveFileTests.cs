@@ -62,11 +62,12 @@ public sealed class HostileSaveFileTests : IDisposable
     public void A_file_claiming_a_huge_array_is_refused_without_allocating_for_it()
     {
         Make("array length 2^31-1");
-        long before = GC.GetTotalAllocatedBytes(precise: true);
+        // This thread only: tests running beside this one allocate too.
+        long before = GC.GetAllocatedBytesForCurrentThread();
 
         Assert.Equal(SaveLoadOutcome.MovedAside, new SaveFile(SavePath, log).Load().Outcome);
 
-        Assert.True(GC.GetTotalAllocatedBytes(precise: true) - before < 16 << 20, "the decoder allocated for the claimed length");
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 16 << 20, "the decoder allocated for the claimed length");
     }
 
     [Theory]

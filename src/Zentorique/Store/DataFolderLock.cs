@@ -24,9 +24,27 @@ public sealed class DataFolderLock : IDisposable
             // No sharing: on Unix .NET takes an exclusive flock, on Windows a share-none open; both end with the process.
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (File.Exists(path) && HeldByAnother(path))
         {
             return null;
+        }
+    }
+
+    // A read-only folder fails the open as well; only a lock someone holds fails a read-only claim too.
+    private static bool HeldByAnother(string path)
+    {
+        try
+        {
+            new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -32,25 +32,22 @@ public sealed class GameObject
     public string name
     {
         get => _name;
-        set
-        {
-            if (value == _name)
-                return;
-            World.Reindex(this, World.ByName, _name, value);
-            _name = value;
-        }
+        set => Rekey(ref _name, value, World.ByName);
     }
 
     public string tag
     {
         get => _tag;
-        set
-        {
-            if (value == _tag)
-                return;
-            World.Reindex(this, World.ByTag, _tag, value);
-            _tag = value;
-        }
+        set => Rekey(ref _tag, value, World.ByTag);
+    }
+
+    /// <summary>Changes a looked-up key (name or tag), moving this object to the new key in the world's look-up.</summary>
+    private void Rekey(ref string key, string value, Dictionary<string, List<GameObject>> index)
+    {
+        if (value == key)
+            return;
+        World.Reindex(this, index, key, value);
+        key = value;
     }
 
     public Vector3 position;

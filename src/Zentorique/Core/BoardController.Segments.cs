@@ -166,22 +166,17 @@ public abstract partial class BoardController
     /// <summary>Whether a segment named "Line"a-b is in the scene (destroyed ones count until the frame ends).</summary>
     protected bool SegmentExists(int from, int to) => Find(BoardNames.Segment(from, to)) != null;
 
-    protected static GameObject? FirstStartingAt(List<GameObject>? lines, int cell)
-    {
-        if (lines == null)
-            return null;
-        foreach (var step in lines)
-            if (BoardNames.FromIndex(step.name) == cell)
-                return step;
-        return null;
-    }
+    protected static GameObject? FirstStartingAt(List<GameObject>? lines, int cell) => FirstWithEnd(lines, cell, atStart: true);
 
-    private static GameObject? FirstEndingAt(List<GameObject>? lines, int cell)
+    private static GameObject? FirstEndingAt(List<GameObject>? lines, int cell) => FirstWithEnd(lines, cell, atStart: false);
+
+    /// <summary>The first step of a line whose start (or, with atStart false, whose end) is the cell.</summary>
+    private static GameObject? FirstWithEnd(List<GameObject>? lines, int cell, bool atStart)
     {
         if (lines == null)
             return null;
         foreach (var step in lines)
-            if (BoardNames.ToIndex(step.name) == cell)
+            if ((atStart ? BoardNames.FromIndex(step.name) : BoardNames.ToIndex(step.name)) == cell)
                 return step;
         return null;
     }

@@ -77,21 +77,14 @@ public sealed class CreateLevels : BoardController
     /// <summary>A solved board opens the panel and leaves the texts; otherwise the progress line.</summary>
     public override void checkLevelCompleted()
     {
-        int upper = 0, empty = 0;
-        foreach (char c in GameData)
-        {
-            if (LetterTable.IsEndpoint(c))
-                upper++;
-            else if (c == '#')
-                empty++;
-        }
+        var count = CellCount.Of(GameData);
         int joined = checkLineCompleted();
-        if (empty == 0 && upper == 2 * joined)
+        if (count.IsSolvedWith(joined))
         {
             LevelCompleted.Open();
             return;
         }
-        Linestext.text = "lines:" + joined + "/" + upper / 2 + "     moves: " + Moves;
+        Linestext.text = "lines:" + joined + "/" + count.Endpoints / 2 + "     moves: " + Moves;
     }
 
     public void NextLevel()

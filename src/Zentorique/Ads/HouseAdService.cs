@@ -29,19 +29,15 @@ public sealed class HouseAdService(World world, HouseAdOptions options) : IAdSer
     public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) =>
         new HouseBannerView(this, adUnitId, size, position);
 
-    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> onLoaded)
-    {
-        var (response, error) = NextResponse(adUnitId);
-        Answer(() =>
-        {
-            if (error != null)
-                onLoaded(null, error);
-            else
-                onLoaded(new HouseInterstitialAd(this, response), null);
-        });
-    }
+    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> onLoaded) =>
+        AnswerLoad(adUnitId, onLoaded, response => new HouseInterstitialAd(this, response));
 
-    public void LoadRewarded(string adUnitId, AdRequest request, Action<IRewardedAd?, AdError?> onLoaded)
+    public void LoadRewarded(string adUnitId, AdRequest request, Action<IRewardedAd?, AdError?> onLoaded) =>
+        AnswerLoad(adUnitId, onLoaded, response => new HouseRewardedAd(this, response));
+
+    /// <summary>A load of either full-screen kind: its answer decided now, the new ad (or the error) delivered later.</summary>
+    private void AnswerLoad<TAd>(string adUnitId, Action<TAd?, AdError?> onLoaded, Func<ResponseInfo, TAd> newAd)
+        where TAd : class
     {
         var (response, error) = NextResponse(adUnitId);
         Answer(() =>
@@ -49,7 +45,7 @@ public sealed class HouseAdService(World world, HouseAdOptions options) : IAdSer
             if (error != null)
                 onLoaded(null, error);
             else
-                onLoaded(new HouseRewardedAd(this, response), null);
+                onLoaded(newAd(response), null);
         });
     }
 

@@ -64,23 +64,8 @@ public sealed class AdControl : Behaviour
 
     public void LoadInterstitialAd()
     {
-        if (interstitialAd != null)
-        {
-            interstitialAd.Destroy();
-            interstitialAd = null;
-        }
-        Log.Info("Loading the interstitial ad.");
-        Ads.LoadInterstitial(Ads.UnitIds.Interstitial, new AdRequest(), (ad, error) =>
-        {
-            if (ad == null || error != null)
-            {
-                Log.Error("interstitial ad failed to load an ad with error : " + error);
-                return;
-            }
-            Log.Info("Interstitial ad loaded with response : " + ad.GetResponseInfo());
-            interstitialAd = ad;
-            RegisterReloadHandler(ad);
-        });
+        Discard(ref interstitialAd);
+        LoadFullScreenAd<IInterstitialAd>(InterstitialLog, Ads.LoadInterstitial, Ads.UnitIds.Interstitial, ad => interstitialAd = ad, LoadInterstitialAd);
     }
 
     public void showGoogleAd()
@@ -95,39 +80,10 @@ public sealed class AdControl : Behaviour
         Log.Error("Interstitial ad is not ready yet.");
     }
 
-    private void RegisterReloadHandler(IInterstitialAd ad)
-    {
-        ad.OnAdFullScreenContentClosed += () =>
-        {
-            Log.Info("Interstitial Ad full screen content closed.");
-            LoadInterstitialAd();
-        };
-        ad.OnAdFullScreenContentFailed += error =>
-        {
-            Log.Error("Interstitial ad failed to open full screen content with error : " + error);
-            LoadInterstitialAd();
-        };
-    }
-
     public void LoadRewardedAd()
     {
-        if (rewardedAd != null)
-        {
-            rewardedAd.Destroy();
-            rewardedAd = null;
-        }
-        Log.Info("Loading the rewarded ad.");
-        Ads.LoadRewarded(Ads.UnitIds.Rewarded, new AdRequest(), (ad, error) =>
-        {
-            if (ad == null || error != null)
-            {
-                Log.Error("Rewarded ad failed to load an ad with error : " + error);
-                return;
-            }
-            Log.Info("Rewarded ad loaded with response : " + ad.GetResponseInfo());
-            rewardedAd = ad;
-            RegisterReloadHandler(ad);
-        });
+        Discard(ref rewardedAd);
+        LoadFullScreenAd<IRewardedAd>(RewardedLog, Ads.LoadRewarded, Ads.UnitIds.Rewarded, ad => rewardedAd = ad, LoadRewardedAd);
     }
 
     public void showRewardedAd()
@@ -136,17 +92,58 @@ public sealed class AdControl : Behaviour
             rewardedAd.Show(RewardUser);
     }
 
-    private void RegisterReloadHandler(IRewardedAd ad)
+    /// <summary>What the log says of one full-screen kind at each step; each message keeps its own capitals.</summary>
+    private sealed record FullScreenAdLog(string Loading, string LoadFailed, string Loaded, string Closed, string OpenFailed);
+
+    private static readonly FullScreenAdLog InterstitialLog = new(
+        "Loading the interstitial ad.",
+        "interstitial ad failed to load an ad with error : ",
+        "Interstitial ad loaded with response : ",
+        "Interstitial Ad full screen content closed.",
+        "Interstitial ad failed to open full screen content with error : ");
+
+    private static readonly FullScreenAdLog RewardedLog = new(
+        "Loading the rewarded ad.",
+        "Rewarded ad failed to load an ad with error : ",
+        "Rewarded ad loaded with response : ",
+        "Rewarded Ad full screen content closed.",
+        "Rewarded ad failed to open full screen content with error : ");
+
+    private static void Discard<TAd>(ref TAd? ad) where TAd : class, IFullScreenAd
+    {
+        ad?.Destroy();
+        ad = null;
+    }
+
+    /// <summary>Asks for a full-screen ad; one that arrives is kept and asked for again whenever it closes or fails to open.</summary>
+    private void LoadFullScreenAd<TAd>(FullScreenAdLog log, Action<string, AdRequest, Action<TAd?, AdError?>> load, string unitId,
+        Action<TAd> keep, Action reload) where TAd : class, IFullScreenAd
+    {
+        Log.Info(log.Loading);
+        load(unitId, new AdRequest(), (ad, error) =>
+        {
+            if (ad == null || error != null)
+            {
+                Log.Error(log.LoadFailed + error);
+                return;
+            }
+            Log.Info(log.Loaded + ad.GetResponseInfo());
+            keep(ad);
+            RegisterReloadHandler(ad, log, reload);
+        });
+    }
+
+    private void RegisterReloadHandler(IFullScreenAd ad, FullScreenAdLog log, Action reload)
     {
         ad.OnAdFullScreenContentClosed += () =>
         {
-            Log.Info("Rewarded Ad full screen content closed.");
-            LoadRewardedAd();
+            Log.Info(log.Closed);
+            reload();
         };
         ad.OnAdFullScreenContentFailed += error =>
         {
-            Log.Error("Rewarded ad failed to open full screen content with error : " + error);
-            LoadRewardedAd();
+            Log.Error(log.OpenFailed + error);
+            reload();
         };
     }
 

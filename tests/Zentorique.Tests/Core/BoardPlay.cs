@@ -9,14 +9,11 @@ using Zentorique.Tests.Support;
 namespace Zentorique.Tests.Core;
 
 /// <summary>A Game scene on the headless host, played by cell index.</summary>
-internal sealed class BoardPlay : IDisposable
+internal sealed class BoardPlay : HostedScene
 {
-    private BoardPlay(HeadlessHost host) => Host = host;
+    private BoardPlay(HeadlessHost host) : base(host) { }
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
     public GameControl Board => GameControl.control!;
-    public Settings Settings => Settings.control!;
     public string Cells => new(Board.GameData);
 
     /// <summary>A level of our own, at a chosen place of its side's pack (the place picks its pair count).</summary>
@@ -37,21 +34,7 @@ internal sealed class BoardPlay : IDisposable
         World.Objects.Where(o => BoardNames.ToIndex(o.name) >= 0 && BoardNames.FromIndex(o.name) >= 0 && !o.IsDestroyed && o.activeInHierarchy)
             .Select(o => o.name).ToList();
 
-    /// <summary>The hint button, then the use button of its pop-up: one hint, over this frame and the next.</summary>
-    public void UseHint()
-    {
-        Host.Tap("HintButton");
-        Host.Tap("UseHintButton");
-        Host.Step();
-    }
-
     public void Drag(params int[] cells) => Host.DragCells(cells);
-
-    public void Tap(int cell)
-    {
-        Host.PressCell(cell);
-        Host.ReleaseCell(cell);
-    }
 
     public void Press(int cell) => Host.PressCell(cell);
     public void Move(params int[] cells)
@@ -111,8 +94,6 @@ internal sealed class BoardPlay : IDisposable
         if (r + 1 < d) yield return cell + d;
         if (r > 0) yield return cell - d;
     }
-
-    public void Dispose() => Host.Dispose();
 }
 
 /// <summary>Packs holding our own levels at chosen places; the shipped packs stand behind them.</summary>

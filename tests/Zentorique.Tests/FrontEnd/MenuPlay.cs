@@ -4,21 +4,19 @@ using Zentorique.Platform;
 using Zentorique.Platform.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
+using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.FrontEnd;
 
 /// <summary>The real game opened on its menu on the headless host, as the program starts with no options.</summary>
-internal sealed class MenuPlay : IDisposable
+internal sealed class MenuPlay : HostedScene
 {
     public static readonly string[] Panels =
         ["StartUI", "SelectSizeUI", "SelectLevelUI", "SelectTimeTrailDomainUI", "SelectTimeTrailMinutesUI"];
 
-    private MenuPlay(HeadlessHost host) => Host = host;
+    private MenuPlay(HeadlessHost host) : base(host) { }
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
     public StartControl Menu => StartControl.control!;
-    public Settings Settings => Settings.control!;
 
     /// <summary>After the first frame; <paramref name="before"/> runs on the settings before it, where the menu reads them.</summary>
     public static MenuPlay Open(Action<Settings>? before = null, StartupOptions? options = null, int width = 1080, int height = 1920,
@@ -63,6 +61,4 @@ internal sealed class MenuPlay : IDisposable
     }
 
     public void Press(Key key) => Host.PressKey(key);
-
-    public void Dispose() => Host.Dispose();
 }

@@ -5,22 +5,19 @@ using Zentorique.Platform.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.Tests.Core;
+using Zentorique.Tests.Support;
 using Zentorique.TimeTrial;
 
 namespace Zentorique.Tests.TimeTrial;
 
 /// <summary>A run of the time trial on the headless host, played by cell index.</summary>
-internal sealed class TimeTrialPlay : IDisposable
+internal sealed class TimeTrialPlay : HostedScene
 {
-    private TimeTrialPlay(HeadlessHost host) => Host = host;
+    private TimeTrialPlay(HeadlessHost host) : base(host) { }
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
     public TimeControl Board => TimeControl.control!;
-    public Settings Settings => Settings.control!;
     public string Shown(string widget) => World.Find(widget)?.GetComponent<Text>()?.text
         ?? throw new InvalidOperationException($"No shown text {widget}.");
-    public bool IsShown(string name) => World.Find(name) != null;
 
     /// <summary>
     /// A run of D x D for M minutes after its first frame, every level of the pack being
@@ -64,19 +61,10 @@ internal sealed class TimeTrialPlay : IDisposable
     /// <summary>Runs the clock out, frame by frame, and one frame more.</summary>
     public void RunClockOut() => Host.StepSeconds(Settings.TimeTrailTime + 2 * HeadlessHost.FrameSeconds);
 
-    public void UseHint()
-    {
-        Host.Tap("HintButton");
-        Host.Tap("UseHintButton");
-        Host.Step();
-    }
-
     /// <summary>The progress as the save file holds it now.</summary>
     public LinkData Saved()
     {
         Settings.WaitForSaves();
         return new SaveFile(Path.Combine(Host.DataFolder, Settings.SaveFileName), Host.Log).TryLoad()!;
     }
-
-    public void Dispose() => Host.Dispose();
 }

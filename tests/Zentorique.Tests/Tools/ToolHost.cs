@@ -8,12 +8,10 @@ using Zentorique.Tools;
 namespace Zentorique.Tests.Tools;
 
 /// <summary>An authoring tool's scene on the headless host, after its first frame.</summary>
-internal sealed class ToolHost : IDisposable
+internal sealed class ToolHost : HostedScene
 {
-    private ToolHost(HeadlessHost host) => Host = host;
+    private ToolHost(HeadlessHost host) : base(host) { }
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
     public LevelEditor Editor => (LevelEditor?)World.Single<Create>() ?? World.Single<Auto>()!;
     public CreateLevels Tester => CreateLevels.control!;
 
@@ -42,12 +40,6 @@ internal sealed class ToolHost : IDisposable
 
     public void Play(string steps) => DragSteps.Play(Host, steps);
 
-    public void Tap(int cell)
-    {
-        Host.PressCell(cell);
-        Host.ReleaseCell(cell);
-    }
-
     /// <summary>Endpoints of a letter at the cells, through the letter's button, in setup mode.</summary>
     public void Place(char letter, params int[] cells)
     {
@@ -58,8 +50,6 @@ internal sealed class ToolHost : IDisposable
 
     public string Text(string objectName) => World.Find(objectName)!.GetComponent<Text>()!.text;
 
-    public bool IsShown(string objectName) => World.Find(objectName) != null;
-
     /// <summary>The editor output file once every append has landed ("" when there is none).</summary>
     public string OutputText()
     {
@@ -67,6 +57,4 @@ internal sealed class ToolHost : IDisposable
         Host.Step();
         return File.Exists(Editor.OutputFile.Path) ? File.ReadAllText(Editor.OutputFile.Path) : "";
     }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -1,0 +1,32 @@
+using Zentorique.Platform;
+using Zentorique.Platform.Headless;
+using Zentorique.Store;
+
+namespace Zentorique.Tests.Support;
+
+/// <summary>What every fixture that holds a scene on the headless host offers: the host, its world, the settings and taps.</summary>
+internal abstract class HostedScene(HeadlessHost host) : IDisposable
+{
+    public HeadlessHost Host { get; } = host;
+    public World World => Host.World;
+    public Settings Settings => Settings.control!;
+
+    public bool IsShown(string objectName) => World.Find(objectName) != null;
+
+    /// <summary>A finger down and up on one cell of the board.</summary>
+    public void Tap(int cell)
+    {
+        Host.PressCell(cell);
+        Host.ReleaseCell(cell);
+    }
+
+    /// <summary>The hint button, then the use button of its pop-up: one hint, over this frame and the next.</summary>
+    public void UseHint()
+    {
+        Host.Tap("HintButton");
+        Host.Tap("UseHintButton");
+        Host.Step();
+    }
+
+    public void Dispose() => Host.Dispose();
+}

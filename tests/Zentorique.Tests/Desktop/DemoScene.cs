@@ -80,19 +80,8 @@ public static class DemoScene
         card.rect = Card;
         card.AddComponent<Image>().color = CardColor;
         card.GetComponent<Image>()!.cornerRadius = 48;
-        var title = world.Create("Title", card);
-        title.rect = new UiRect(100, 1620, 500, 110);
-        var text = title.AddComponent<Text>();
-        text.text = "Zentorique";
-        text.fontSize = 72;
-        text.alignment = TextAlign.Left;
-        var body = world.Create("Body", card);
-        body.rect = new UiRect(100, 1730, 500, 150);
-        var bodyText = body.AddComponent<Text>();
-        bodyText.text = "Join the dots.\nFill the board.";
-        bodyText.fontSize = 44;
-        bodyText.alignment = TextAlign.Left;
-        bodyText.color = Color.Hex(0xA0A8C0);
+        LeftText(world, card, "Title", new UiRect(100, 1620, 500, 110), "Zentorique", 72);
+        LeftText(world, card, "Body", new UiRect(100, 1730, 500, 150), "Join the dots.\nFill the board.", 44).color = Color.Hex(0xA0A8C0);
 
         var button = world.Create("DemoButton", card);
         button.rect = ButtonRect;
@@ -106,6 +95,17 @@ public static class DemoScene
 
         world.Create("Clicks").AddComponent<ClickCounter>();
         world.Create("Touches").AddComponent<TouchLog>();
+    }
+
+    private static Text LeftText(World world, GameObject parent, string name, UiRect rect, string words, int fontSize)
+    {
+        var o = world.Create(name, parent);
+        o.rect = rect;
+        var text = o.AddComponent<Text>();
+        text.text = words;
+        text.fontSize = fontSize;
+        text.alignment = TextAlign.Left;
+        return text;
     }
 
     private static GameObject Sprite(World world, string name, Sprite sprite, Vector2 at, int order, float z = 0,

@@ -39,6 +39,9 @@ public sealed class AutoGenerateLevel : ScreeningTool
     /// <summary>The last run stopped early because the output file could not be written.</summary>
     public bool WriteFailed { get; private set; }
 
+    /// <summary>The levels the screening pass tested: 0 when the pack is missing.</summary>
+    public int LevelsScreened { get; private set; }
+
     /// <summary>The levels the last screening pass logged as bad.</summary>
     public List<int> BadLevels { get; } = [];
 
@@ -48,15 +51,19 @@ public sealed class AutoGenerateLevel : ScreeningTool
     protected internal override void Start()
     {
         BadLevels.Clear();
+        LevelsScreened = 0;
         foreach (int n in EachLevelOf(ScreenedPack))
         {
+            LevelsScreened++;
             if (!CheckIsGoodLevel(CurrentLevelData))
             {
                 BadLevels.Add(n);
                 Log.Info("Level " + n + " : Bad");
             }
         }
-        Log.Info("Done!!");
+        // A pack that is not there was logged already; "Done!!" would claim a pass that never ran.
+        if (LevelsScreened > 0)
+            Log.Info("Done!!");
         // After the pass, which leaves the side at 7: the routine sets its own side of 4.
         if (GenerateOnStart)
             StartGenerating();

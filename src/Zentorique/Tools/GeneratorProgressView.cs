@@ -33,8 +33,8 @@ public sealed class GeneratorProgressView : Behaviour
         _nextRefresh = World.time + RefreshSeconds;
         _wasGenerating = Generator.IsGenerating;
         var bad = Generator.BadLevels;
-        ScreeningText.text = bad.Count == 0
-            ? AutoGenerateLevel.ScreenedPack + ": every level passes"
+        ScreeningText.text = Generator.LevelsScreened == 0 ? AutoGenerateLevel.ScreenedPack + " is missing: nothing screened"
+            : bad.Count == 0 ? AutoGenerateLevel.ScreenedPack + ": every level passes"
             : AutoGenerateLevel.ScreenedPack + ": bad levels " + string.Join(", ", bad);
         BoardsText.text = "Boards found: " + Generator.levelnumber;
         CandidatesText.text = "Candidates judged: " + Generator.CandidatesJudged;

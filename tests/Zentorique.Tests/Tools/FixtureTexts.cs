@@ -2,8 +2,8 @@ using Zentorique.Platform;
 
 namespace Zentorique.Tests.Tools;
 
-/// <summary>Text resources of our own by name; every other name is looked up in the shipped ones.</summary>
-internal sealed class FixtureTexts(Dictionary<string, string> texts) : ITextResources
+/// <summary>Text resources of our own by name (null: none of that name); every other name is looked up in the shipped ones.</summary>
+internal sealed class FixtureTexts(Dictionary<string, string?> texts) : ITextResources
 {
     private readonly EmbeddedTextResources _shipped = new();
 

@@ -40,6 +40,17 @@ public class ScreeningPassTests
     }
 
     [Fact]
+    public void A_missing_pack_is_an_error_and_no_pass_is_claimed()
+    {
+        using var host = HeadlessTool.Open(GeneratorScene.Name,
+            resources: new FixtureTexts(new() { [AutoGenerateLevel.ScreenedPack] = null }));
+
+        Assert.Equal(["No level pack named LinkLevels7x7"], host.Log.Errors);
+        Assert.DoesNotContain("Done!!", host.Log.Texts);
+        Assert.Equal("LinkLevels7x7 is missing: nothing screened", Text(host, "ScreeningText"));
+    }
+
+    [Fact]
     public void The_generator_scene_shows_the_screening_result_and_where_the_boards_go()
     {
         using var host = HeadlessTool.Open(GeneratorScene.Name);

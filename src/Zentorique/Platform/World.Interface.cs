@@ -9,28 +9,26 @@ public sealed partial class World
     private Widget? _pressedWidget;
     private bool _pressTakenByInterface;
 
+    private CanvasFit? _fit;
+
+    private CanvasFit Fit => _fit = CanvasFit.For(_fit, Screen.Width, Screen.Height);
+
     /// <summary>Pixels per canvas unit: the reference canvas fitted into the screen.</summary>
-    public float CanvasScale => MathF.Min(Screen.Width / UiRect.CanvasWidth, Screen.Height / UiRect.CanvasHeight);
+    public float CanvasScale => Fit.Scale;
 
     /// <summary>Screen position of the canvas's top-left corner (the canvas is centred).</summary>
-    public Vector2 CanvasOrigin => new(
-        (Screen.Width - UiRect.CanvasWidth * CanvasScale) / 2,
-        (Screen.Height - UiRect.CanvasHeight * CanvasScale) / 2);
+    public Vector2 CanvasOrigin => Fit.Origin;
 
-    public Vector2 ScreenToCanvas(Vector2 screen) => (screen - CanvasOrigin) / CanvasScale;
+    public Vector2 ScreenToCanvas(Vector2 screen) => Fit.ToCanvas(screen);
 
-    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * CanvasScale + CanvasOrigin;
+    public Vector2 CanvasToScreen(Vector2 canvas)
+    {
+        var fit = Fit;
+        return canvas * fit.Scale + fit.Origin;
+    }
 
     /// <summary>The whole window in canvas units; wider or taller than the canvas when the window's shape differs.</summary>
-    public UiRect WindowArea
-    {
-        get
-        {
-            var topLeft = ScreenToCanvas(Vector2.Zero);
-            var bottomRight = ScreenToCanvas(new Vector2(Screen.Width, Screen.Height));
-            return new UiRect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
-        }
-    }
+    public UiRect WindowArea => Fit.WindowArea;
 
     /// <summary>The button or toggle under the pointer that a press would reach; none while nothing is there.</summary>
     public Widget? HoveredWidget { get; private set; }

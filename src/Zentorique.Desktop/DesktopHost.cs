@@ -142,6 +142,8 @@ public sealed class DesktopHost
     {
         var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) { ResizeWindow = ResizeWithinLimits } : null;
         var pacer = new FramePacer(FramesPerSecond);
+        // Made once: a method group handed over in the loop would be a new delegate every frame.
+        Action poll = mouse.Poll;
         long ran = 0;
         while (!Raylib.WindowShouldClose())
         {
@@ -156,7 +158,7 @@ public sealed class DesktopHost
             mouse.Record();
             // Polled during the wait too, so a click shorter than a frame is not lost, and once more after it
             // so the next frame sees the freshest input.
-            pacer.WaitForNextFrame(mouse.Poll);
+            pacer.WaitForNextFrame(poll);
             mouse.Poll();
         }
         return runner is { Errors: > 0 } ? 1 : 0;

@@ -54,15 +54,23 @@ public static class ClassicPlayBench
 
         // Walk the line out and back: each step out lays a segment (timed), each step back takes it away.
         var samples = new List<double>();
-        for (int round = 0; round < 200; round++)
+        void Round(bool timed)
         {
             host.Press(points[0]);
             for (int i = 1; i < points.Length - 1; i++)
-                samples.Add(Measure.Microseconds(() => host.Move(points[i])));
+            {
+                if (timed)
+                    samples.Add(Measure.Microseconds(() => host.Move(points[i])));
+                else
+                    host.Move(points[i]);
+            }
             for (int i = points.Length - 3; i >= 0; i--)
                 host.Move(points[i]);
             host.Release(points[0]);
         }
+        Measure.WarmUp(() => Round(timed: false));
+        for (int round = 0; round < 200; round++)
+            Round(timed: true);
         Console.WriteLine($"drag step onto a new cell, 9x9: median {Measure.Median(samples):F2} us over {samples.Count} steps (target < 20 us)");
     }
 

@@ -9,7 +9,8 @@ public static class IdleFrameBench
     public static void Run()
     {
         using var host = HeadlessHost.Start(BenchGame.Game9x9);
-        host.Step(600); // warm up, past the first hint-offer checks
+        host.Step(600); // past the first hint-offer checks
+        Measure.WarmUp(() => host.Step());
 
         const int frames = 10_000;
         double median = Measure.MedianMicroseconds(frames, () => host.Step());

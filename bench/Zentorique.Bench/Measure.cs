@@ -5,6 +5,18 @@ namespace Zentorique.Bench;
 /// <summary>Small timing helpers: medians of many single runs, in microseconds.</summary>
 public static class Measure
 {
+    /// <summary>
+    /// Runs the step over and over for a while before anything is timed: the runtime compiles code fully
+    /// only after it has run for a while (about a tenth of a second), and a figure taken before that
+    /// measures the compiler's timing rather than the code.
+    /// </summary>
+    public static void WarmUp(Action step, double seconds = 1)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
+            step();
+    }
+
     public static double MedianMicroseconds(int runs, Action once, Action? beforeEach = null)
     {
         var samples = new double[runs];
@@ -20,7 +32,8 @@ public static class Measure
     {
         long start = Stopwatch.GetTimestamp();
         once();
-        return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        // From the raw counts: an elapsed TimeSpan is cut to tenths of a microsecond.
+        return (Stopwatch.GetTimestamp() - start) * 1e6 / Stopwatch.Frequency;
     }
 
     /// <summary>The middle sample; of an even count, the mean of the two in the middle. Every benchmark's median is this one.</summary>

@@ -145,7 +145,7 @@ public sealed class DesktopHost
         // Made once: a method group handed over in the loop would be a new delegate every frame.
         Action poll = mouse.Poll;
         long ran = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!mouse.CloseRequested)
         {
             if (runner?.BeforeFrame(world) == ScriptStep.Quit)
                 break;

@@ -29,9 +29,17 @@ public sealed class RaylibInput : IInput
         Record();
     }
 
-    /// <summary>Remembers what the latest poll saw: the finger down and where, and the keys that went down.</summary>
+    /// <summary>
+    /// Whether the window's close button was pressed at any poll so far. raylib reports it only until its
+    /// next poll, and the host polls several times a frame, so the request is kept here.
+    /// </summary>
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Remembers what the latest poll saw: the finger down and where, the keys that went down, and a close request.</summary>
     public void Record()
     {
+        if (Raylib.WindowShouldClose())
+            CloseRequested = true;
         if (!_downSinceSample && IsDown())
         {
             _downSinceSample = true;

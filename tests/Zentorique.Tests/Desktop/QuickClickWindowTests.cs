@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorique.Desktop;
+using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.Tests.Support;
 
@@ -7,12 +8,17 @@ namespace Zentorique.Tests.Desktop;
 
 /// <summary>
 /// Clicks through the X server into the real window, released well within one frame of pressing.
-/// Run alone: a machine busy with other tests' windows can hold the game off the processor for longer than the click.
+/// Each click waits until the window is still, so it meets the program sleeping between frames and
+/// not busy drawing; run alone, since a machine busy with other tests' windows can hold the game off
+/// the processor for longer than the click.
 /// </summary>
 [Collection(Alone.Name)]
 public sealed class QuickClickWindowTests : IDisposable
 {
     private const int Width = 540, Height = 960;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    // Longer than a button's delay before its hover text shows.
+    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(600);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zentorique-click-").FullName;
 
@@ -21,16 +27,16 @@ public sealed class QuickClickWindowTests : IDisposable
     [WindowFact]
     public void AClickShorterThanAFrameTapsAButton()
     {
-        Vector2[] buttons;
+        (string Name, Vector2 At)[] buttons;
         using (var layout = WindowCells.Open(5, 1, Width, Height))
             buttons = new[] { "HintButton", "UseHintButton" }.Select(name =>
             {
                 var area = layout.World.Objects.First(o => o.name == name).rect!.Value;
-                return layout.World.CanvasToScreen(new Vector2(area.CenterX, area.CenterY));
+                return (name, layout.World.CanvasToScreen(new Vector2(area.CenterX, area.CenterY)));
             }).ToArray();
         string data = Path.Combine(_folder, "data");
         var start = BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-            ["--size", "5", "--level", "1", "--data-dir", data, "--width", $"{Width}", "--height", $"{Height}", "--frames", "480"]);
+            ["--size", "5", "--level", "1", "--data-dir", data, "--width", $"{Width}", "--height", $"{Height}"]);
         start.Environment["ZENTORIQUE_ADS_LOAD_DELAY_MS"] = "0";
         using var pointer = new XPointer(Width + 100, Height + 100);
         start.Environment["DISPLAY"] = pointer.Display;
@@ -38,19 +44,38 @@ public sealed class QuickClickWindowTests : IDisposable
         using var game = System.Diagnostics.Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        var corner = pointer.WaitForWindow(DesktopHost.Title, TimeSpan.FromSeconds(30));
-        Assert.NotNull(corner);
-        // Time for the first frames; the hint button opens its pop-up, whose Use button spends a hint.
-        Thread.Sleep(1500);
-        foreach (var button in buttons)
+        try
         {
-            pointer.Click(corner.Value + button, held: TimeSpan.FromMilliseconds(8));
-            Thread.Sleep(400);
+            var corner = pointer.WaitForWindow(DesktopHost.Title, Patience) ?? throw new Xunit.Sdk.XunitException("no window came up");
+            var (left, top) = ((int)corner.X, (int)corner.Y);
+            var window = () => pointer.Grab(left, top, Width, Height);
+            Assert.True(XPointer.WaitUntil(() => Near(pointer.PixelAt(corner + new Vector2(4, 4)), BoardLook.Background), Patience),
+                "the board's background never showed");
+
+            // The hint button opens its pop-up, whose Use button spends a hint.
+            foreach (var (name, at) in buttons)
+            {
+                pointer.MoveTo(corner + at);
+                Assert.True(pointer.WaitUntilStill(left, top, Width, Height, Quiet, Patience), $"the window never settled with the pointer on {name}");
+                var before = window();
+                pointer.Click(held: TimeSpan.FromMilliseconds(8));
+                Assert.True(XPointer.WaitUntil(() => !window().AsSpan().SequenceEqual(before), Patience), $"the window did not answer the click on {name}");
+            }
+            Assert.True(pointer.WaitUntilStill(left, top, Width, Height, Quiet, Patience), "the window never settled after the hint");
+            Assert.True(pointer.Close(DesktopHost.Title), "the window was gone before it was closed");
+            Assert.True(game.WaitForExit(60_000), "the game did not end when its window was closed");
         }
-        Assert.True(game.WaitForExit(60_000), "the game did not end after its frames");
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+        }
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{output.Result}{errors.Result}");
         using var save = File.OpenRead(Path.Combine(data, Settings.SaveFileName));
         Assert.Equal(4, LinkDataReader.Read(save).hints);
     }
+
+    private static bool Near((byte R, byte G, byte B) pixel, Zentorique.Platform.Color expected) =>
+        Math.Abs(pixel.R - expected.R) <= 6 && Math.Abs(pixel.G - expected.G) <= 6 && Math.Abs(pixel.B - expected.B) <= 6;
 }

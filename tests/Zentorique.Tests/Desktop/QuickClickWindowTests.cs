@@ -50,7 +50,7 @@ public sealed class QuickClickWindowTests : IDisposable
             var (left, top) = ((int)corner.X, (int)corner.Y);
             var window = () => pointer.Grab(left, top, Width, Height);
             Assert.True(XPointer.WaitUntil(() => Near(pointer.PixelAt(corner + new Vector2(4, 4)), BoardLook.Background), Patience),
-                "the board's background never showed");
+                $"the board's background never showed: {pointer.PixelAt(corner + new Vector2(4, 4))}, {window().Distinct().Count()} colours, at {corner}");
 
             // The hint button opens its pop-up, whose Use button spends a hint.
             foreach (var (name, at) in buttons)

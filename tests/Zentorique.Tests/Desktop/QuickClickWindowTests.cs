@@ -46,20 +46,26 @@ public sealed class QuickClickWindowTests : IDisposable
         var errors = game.StandardError.ReadToEndAsync();
         try
         {
-            var corner = pointer.WaitForWindow(DesktopHost.Title, Patience) ?? throw new Xunit.Sdk.XunitException("no window came up");
+            // The window opens where X puts it and then moves to the middle of the screen: its corner is
+            // taken again until it shows the board there.
+            Assert.NotNull(pointer.WaitForWindow(DesktopHost.Title, Patience));
+            var corner = Vector2.Zero;
+            Assert.True(XPointer.WaitUntil(() => pointer.WindowCorner(DesktopHost.Title) is { } at
+                && Near(pointer.PixelAt((corner = at) + new Vector2(4, 4)), BoardLook.Background), Patience),
+                "the board's background never showed at the window's corner");
             var (left, top) = ((int)corner.X, (int)corner.Y);
-            var window = () => pointer.Grab(left, top, Width, Height);
-            Assert.True(XPointer.WaitUntil(() => Near(pointer.PixelAt(corner + new Vector2(4, 4)), BoardLook.Background), Patience),
-                $"the board's background never showed: {pointer.PixelAt(corner + new Vector2(4, 4))}, {window().Distinct().Count()} colours, at {corner}");
 
-            // The hint button opens its pop-up, whose Use button spends a hint.
+            // The hint button opens its pop-up, whose Use button spends a hint and closes it: either way
+            // the Use button's place changes.
+            var use = corner + buttons[1].At;
+            var useArea = () => pointer.Grab((int)use.X - 20, (int)use.Y - 20, 40, 40);
             foreach (var (name, at) in buttons)
             {
                 pointer.MoveTo(corner + at);
                 Assert.True(pointer.WaitUntilStill(left, top, Width, Height, Quiet, Patience), $"the window never settled with the pointer on {name}");
-                var before = window();
+                var before = useArea();
                 pointer.Click(held: TimeSpan.FromMilliseconds(8));
-                Assert.True(XPointer.WaitUntil(() => !window().AsSpan().SequenceEqual(before), Patience), $"the window did not answer the click on {name}");
+                Assert.True(XPointer.WaitUntil(() => !useArea().AsSpan().SequenceEqual(before), Patience), $"the window did not answer the click on {name}");
             }
             Assert.True(pointer.WaitUntilStill(left, top, Width, Height, Quiet, Patience), "the window never settled after the hint");
             Assert.True(pointer.Close(DesktopHost.Title), "the window was gone before it was closed");

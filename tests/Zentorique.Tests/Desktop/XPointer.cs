@@ -39,9 +39,12 @@ internal sealed class XPointer : IDisposable
     public Vector2? WaitForWindow(string title, TimeSpan limit)
     {
         Vector2? corner = null;
-        WaitUntil(() => (corner = Find(title)?.Corner) != null, limit);
+        WaitUntil(() => (corner = WindowCorner(title)) != null, limit);
         return corner;
     }
+
+    /// <summary>Where the shown window of that title has its top-left corner now; null if there is none.</summary>
+    public Vector2? WindowCorner(string title) => Find(title)?.Corner;
 
     /// <summary>Moves the pointer to a screen point, without pressing.</summary>
     public void MoveTo(Vector2 screen)

@@ -9,10 +9,26 @@ namespace Zentorique.FrontEnd;
 public sealed class screencapture : Behaviour
 {
     public const string FileName = "/FratureImage.png";
+    public const string NotSavedNotice = "The screenshot could not be saved in the data folder.";
+
+    // The host writes a capture when it draws the frame that asked for it, so the next frame knows how it went.
+    private int? _failuresBeforeCapture;
 
     protected internal override void Update()
     {
+        var screenshots = World.Screenshots;
+        if (screenshots == null)
+            return;
+        if (_failuresBeforeCapture is { } before)
+        {
+            _failuresBeforeCapture = null;
+            if (screenshots.Failures > before)
+                Notice.control?.Show(NotSavedNotice, 4f);
+        }
         if (Input.GetKeyDown(Key.F))
-            World.Screenshots?.Capture(World.DataFolder + FileName);
+        {
+            _failuresBeforeCapture = screenshots.Failures;
+            screenshots.Capture(World.DataFolder + FileName);
+        }
     }
 }

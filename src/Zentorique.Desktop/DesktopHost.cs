@@ -33,7 +33,8 @@ public sealed class DesktopHost
     /// <summary>Runs until the end; the exit code is 1 when the window could not open or a script command failed.</summary>
     public int Run(GameDefinition game)
     {
-        if (DisplayCheck.Problem() is { } problem)
+        using var display = DisplayCheck.Connect();
+        if (display.Problem is { } problem)
         {
             _log.Error($"Could not open a window: {problem}.");
             return 1;
@@ -67,6 +68,8 @@ public sealed class DesktopHost
 
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
+        // The window has a connection of its own now.
+        display.Dispose();
         bool open = Raylib.IsWindowReady();
         (World World, RaylibSound Sound) booted;
         try

@@ -24,7 +24,7 @@ internal static class SizePages
         (c.TimeTrailCount1, c.TimeTrailCount2, c.TimeTrailCount3, c.TimeTrailCount4, c.TimeTrailCount5) =
             (counts[0], counts[1], counts[2], counts[3], counts[4]);
         UiKit.Label(world, page.Middle, "TimeTrialSizeHint", new UiRect(0, 1500, 1080, 60),
-            "Run lengths with a record, of five", 36, Palette.MenuInk);
+            "Run lengths (of 5) with a record", 36, Palette.MenuInk);
         return page.Root;
     }
 

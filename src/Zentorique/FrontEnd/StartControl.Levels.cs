@@ -11,7 +11,7 @@ public sealed partial class StartControl
     {
         ShowPage(SelectSizeUI);
         for (int side = LevelLines.MinSide; side <= LevelLines.MaxSide; side++)
-            CountText(side).text = SolvedCount(side) + "/120";
+            CountText(side).text = SolvedCount(side) + "/" + LevelLines.LevelsPerPack;
     }
 
     public void SelectSize(int size)
@@ -27,7 +27,7 @@ public sealed partial class StartControl
         if (IsSide(side))
         {
             DimensionText.text = side + "x" + side;
-            CountLevel.text = "(" + SolvedCount(side) + "/120)";
+            CountLevel.text = "(" + SolvedCount(side) + "/" + LevelLines.LevelsPerPack + ")";
         }
         showLevels();
     }
@@ -90,14 +90,7 @@ public sealed partial class StartControl
         return moves == -1 ? unsolved : moves <= lines ? star : check;
     }
 
-    private int SolvedCount(int side)
-    {
-        int solved = 0;
-        foreach (int moves in Settings.LevelBestMoves(side))
-            if (moves != -1)
-                solved++;
-        return solved;
-    }
+    private int SolvedCount(int side) => Settings.LevelBestMoves(side).Count(moves => moves != -1);
 
     private static bool IsSide(int side) => side >= LevelLines.MinSide && side <= LevelLines.MaxSide;
 

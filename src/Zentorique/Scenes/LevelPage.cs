@@ -1,3 +1,4 @@
+using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 
@@ -13,7 +14,7 @@ internal static class LevelPage
     {
         var page = UiKit.Screen(world, "SelectLevelUI");
         c.DimensionText = StartScene.Header(world, page, "5x5", c.ShowSelectSizeUI, c);
-        c.CountLevel = UiKit.Label(world, page.Top, "CountLevel", new UiRect(260, 190, 560, 60), "(0/120)", 44, Palette.MenuInk);
+        c.CountLevel = UiKit.Label(world, page.Top, "CountLevel", new UiRect(260, 190, 560, 60), "(0/" + LevelLines.LevelsPerPack + ")", 44, Palette.MenuInk);
 
         var focus = KeyboardFocus.On(world, page.Root, page.Middle);
         var row = new List<Button>();

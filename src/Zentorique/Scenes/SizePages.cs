@@ -1,3 +1,4 @@
+using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 
@@ -9,7 +10,7 @@ internal static class SizePages
     public static GameObject BuildClassic(World world, StartControl c)
     {
         var counts = new Text[5];
-        var page = Build(world, c, "SelectSizeUI", "Classic", c.ShowStartUI, "0/120", counts,
+        var page = Build(world, c, "SelectSizeUI", "Classic", c.ShowStartUI, "0/" + LevelLines.LevelsPerPack, counts,
             side => [c.PlayClickSound, () => c.SelectSize(side)]);
         (c.Count5x5, c.Count6x6, c.Count7x7, c.Count8x8, c.Count9x9) = (counts[0], counts[1], counts[2], counts[3], counts[4]);
         UiKit.Label(world, page.Middle, "SizeHint", new UiRect(0, 1500, 1080, 60), "Levels solved of each pack", 36, Palette.MenuInk);

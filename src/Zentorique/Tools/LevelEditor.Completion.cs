@@ -8,18 +8,10 @@ public abstract partial class LevelEditor
 {
     public override void checkLevelCompleted()
     {
-        int upper = 0;
-        bool empty = false;
-        foreach (char c in GameData)
-        {
-            if (LetterTable.IsEndpoint(c))
-                upper++;
-            else if (c == '#')
-                empty = true;
-        }
+        var cells = CellCount.Of(GameData);
         int joined = checkLineCompleted();
-        Linestext.text = "lines:" + joined + "/" + upper / 2 + "     moves: " + Moves;
-        if (empty || upper != 2 * joined)
+        Linestext.text = "lines:" + joined + "/" + cells.Endpoints / 2 + "     moves: " + Moves;
+        if (!cells.IsSolvedWith(joined))
             return;
         WriteFile();
         LevelCompleted.Open();

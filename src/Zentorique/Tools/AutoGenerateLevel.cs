@@ -198,12 +198,5 @@ public sealed class AutoGenerateLevel : ScreeningTool
     private static string Entry(int levelnumber, string leveldata) =>
         "Level " + levelnumber + " :\n" + leveldata + "\n\n";
 
-    private static int Count(string level, char letter)
-    {
-        int count = 0;
-        foreach (char ch in level)
-            if (ch == letter)
-                count++;
-        return count;
-    }
+    private static int Count(string level, char letter) => level.AsSpan().Count(letter);
 }

@@ -16,6 +16,9 @@ public static class GameScript
     /// <summary>Far above any hand-written or generated script; a bigger file is not a script.</summary>
     public const int MaxBytes = 1 << 20;
 
+    // Every key a script can press; None is no key.
+    private static readonly string KeyNames = string.Join(", ", Enum.GetNames<Key>().Skip(1));
+
     /// <summary>One line per command, for the help text.</summary>
     public static readonly string Commands =
         $"""
@@ -26,7 +29,7 @@ public static class GameScript
           wait N                let N frames pass
           waitsec S             let S seconds of game time pass
           screenshot PATH       save a PNG of the window (the script fails if it cannot be written)
-          key K                 a key press: {string.Join(", ", Enum.GetNames<Key>().Skip(1))}
+          key K                 a key press: {KeyNames}
           resize W H            give the window a new size in pixels
           quit                  end the program
         """;
@@ -125,7 +128,7 @@ public static class GameScript
         words.Length == 1 ? Cell(words[0]) : throw new FormatException($"{verb} needs one cell number");
 
     private static int Cell(string word) =>
-        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int cell)
+        TryWhole(word, out int cell)
             ? cell
             : throw new FormatException($"{SafeQuote.Of(word)} is not a cell number");
 
@@ -140,7 +143,7 @@ public static class GameScript
     }
 
     private static int Count(string[] words, string verb) =>
-        words.Length == 1 && int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+        words.Length == 1 && TryWhole(words[0], out int n)
             ? n
             : throw new FormatException($"{verb} needs a number of frames");
 
@@ -151,15 +154,19 @@ public static class GameScript
 
     private static ScriptCommand.Resize WindowSize(int line, string[] words) =>
         words.Length == 2
-        && int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width) && width > 0
-        && int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) && height > 0
+        && TryWhole(words[0], out int width) && width > 0
+        && TryWhole(words[1], out int height) && height > 0
             ? new ScriptCommand.Resize(line, width, height)
             : throw new FormatException("resize needs a width and a height in pixels");
 
     private static Key KeyOf(string[] words) =>
         words.Length == 1 && !char.IsDigit(words[0][0]) && Enum.TryParse(words[0], ignoreCase: true, out Key key) && key != Key.None && Enum.IsDefined(key)
             ? key
-            : throw new FormatException($"key needs one of {string.Join(", ", Enum.GetNames<Key>().Skip(1))}");
+            : throw new FormatException($"key needs one of {KeyNames}");
+
+    // Digits only: no sign, spaces or separators.
+    private static bool TryWhole(string word, out int value) =>
+        int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     private static bool TryNumber(string word, out float value) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

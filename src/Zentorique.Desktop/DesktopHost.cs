@@ -157,8 +157,6 @@ public sealed class DesktopHost
             ran++;
             if (_options.Frames is { } frames && ran >= frames)
                 break;
-            // Drawing polls the window's events itself; what that poll saw is kept for the next frame.
-            mouse.Record();
             // Polled during the wait too, so a click shorter than a frame is not lost, and once more after it
             // so the next frame sees the freshest input.
             pacer.WaitForNextFrame(poll);

@@ -10,9 +10,8 @@ namespace Zentorique.Desktop;
 /// </summary>
 /// <remarks>
 /// raylib keeps only the state of its last input poll, so a click that went down and up between two
-/// polls, or a key pressed in the poll that drawing makes, would be gone by the frame's sample. The
-/// host therefore polls through <see cref="Poll"/> several times while it waits for the next frame and
-/// calls <see cref="Record"/> after drawing; what any of those polls saw counts for the next frame.
+/// polls would be gone by the frame's sample. The host therefore polls through <see cref="Poll"/>
+/// several times while it waits for the next frame; what any of those polls saw counts for the next frame.
 /// </remarks>
 public sealed class RaylibInput : IInput
 {
@@ -36,7 +35,7 @@ public sealed class RaylibInput : IInput
     public bool CloseRequested { get; private set; }
 
     /// <summary>Remembers what the latest poll saw: the finger down and where, the keys that went down, and a close request.</summary>
-    public void Record()
+    private void Record()
     {
         if (Raylib.WindowShouldClose())
             CloseRequested = true;

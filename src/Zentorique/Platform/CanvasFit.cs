@@ -27,6 +27,8 @@ internal sealed class CanvasFit
 
     public Vector2 ToCanvas(Vector2 screen) => (screen - Origin) / Scale;
 
+    public Vector2 ToScreen(Vector2 canvas) => canvas * Scale + Origin;
+
     /// <summary>The fit for this size: the one given when it still matches, a new one otherwise.</summary>
     public static CanvasFit For(CanvasFit? last, int width, int height) =>
         last != null && last.Width == width && last.Height == height ? last : new CanvasFit(width, height);

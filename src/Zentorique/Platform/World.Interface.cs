@@ -21,11 +21,7 @@ public sealed partial class World
 
     public Vector2 ScreenToCanvas(Vector2 screen) => Fit.ToCanvas(screen);
 
-    public Vector2 CanvasToScreen(Vector2 canvas)
-    {
-        var fit = Fit;
-        return canvas * fit.Scale + fit.Origin;
-    }
+    public Vector2 CanvasToScreen(Vector2 canvas) => Fit.ToScreen(canvas);
 
     /// <summary>The whole window in canvas units; wider or taller than the canvas when the window's shape differs.</summary>
     public UiRect WindowArea => Fit.WindowArea;

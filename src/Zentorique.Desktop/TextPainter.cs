@@ -65,11 +65,22 @@ internal sealed unsafe class TextPainter : IDisposable
         foreach (char c in text)
             if (c == '\n')
                 lines++;
+        // A text wider than its box shrinks to fit it, so a narrow window or column never cuts a caption.
+        float widest = 0;
+        for (int start = 0; start <= text.Length;)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0)
+                end = text.Length;
+            widest = MathF.Max(widest, Width(text, start, end, size));
+            start = end + 1;
+        }
+        if (widest > box.Width && widest > 0)
+            size *= box.Width / widest;
         float lineHeight = size * LineSpacing;
         float firstMiddle = box.Y + box.Height / 2f - (lines - 1) * lineHeight / 2f;
 
-        int start = 0;
-        for (int line = 0; line < lines; line++)
+        for (int line = 0, start = 0; line < lines; line++)
         {
             int end = text.IndexOf('\n', start);
             if (end < 0)

@@ -104,8 +104,12 @@ public abstract partial class BoardController : Behaviour
     {
         cam = Find(Camera.MainName)?.GetComponent<Camera>();
         if (cam != null)
-            cam.orthographicSize = CameraSize(Dimension, World.Screen.Width, World.Screen.Height);
+            FitCamera(cam, World.Screen.Width, World.Screen.Height);
     }
+
+    /// <summary>Sizes the camera to the board; the play boards also move it, to stand the board where their layout puts it.</summary>
+    protected virtual void FitCamera(Camera camera, int width, int height) =>
+        camera.orthographicSize = CameraSize(Dimension, width, height);
 
     /// <summary>
     /// The camera's orthographic size: the board spans the screen's width on every screen shape

@@ -63,9 +63,19 @@ public abstract partial class PlayBoard : BoardController
         _ => Dot[letter],
     };
 
-    /// <summary>The whole width on tall screens (H/W at least 1.55), a little margin otherwise.</summary>
-    protected override float CameraSize(int side, int width, int height) =>
-        (float)height / width >= 1.55f ? base.CameraSize(side, width, height) : (float)(side * 0.95);
+    /// <summary>The board fills the square its window's layout gives it, wherever that stands.</summary>
+    protected override void FitCamera(Camera camera, int width, int height)
+    {
+        var frame = BoardFrame.For(width, height);
+        float pixelsPerUnit = frame.BoardSide / Dimension;
+        camera.orthographicSize = height / (2 * pixelsPerUnit);
+        var at = camera.gameObject.position;
+        camera.gameObject.position = at with
+        {
+            X = (width / 2f - frame.BoardCentreX) / pixelsPerUnit,
+            Y = (frame.BoardCentreY - height / 2f) / pixelsPerUnit,
+        };
+    }
 
     /// <summary>Builds the board, sizes the camera and plays the level's entry sound.</summary>
     protected void ShowLevel()

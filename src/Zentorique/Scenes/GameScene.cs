@@ -25,6 +25,7 @@ public static class GameScene
         var hud = UiKit.Screen(world, "Canvas");
         BuildTopBar(world, hud.Top, control);
         BuildBottomBar(world, hud.Bottom, control);
+        ArrangeColumn(world, hud, trial: false);
         BuildResultPanel(world, control);
         BuildHintPopups(world, control);
         AddWindowHabits(world, control);
@@ -48,6 +49,39 @@ public static class GameScene
             if (control.Dimension > 0)
                 control.RefitCamera();
         });
+    }
+
+    /// <summary>Where the title row, the counts and the buttons stand in the column beside a landscape board.</summary>
+    internal static void ArrangeColumn(World world, UiScreen hud, bool trial)
+    {
+        GameObject Named(string name) => world.Find(name) ?? throw new InvalidOperationException($"No {name} to place.");
+        var column = BoardColumn.For(world, hud)
+            .Put(Named("BackButton"), w => new UiRect(BoardColumn.Pad, 40, BoardColumn.Half(w), 110))
+            .Put(Named("RestartButton"), w => new UiRect(BoardColumn.Col(w, 1, 2), 40, BoardColumn.Half(w), 110))
+            .Put(Named("Titletext"), w => new UiRect(BoardColumn.Pad, 175, BoardColumn.Inner(w), 110))
+            .Put(Named("Dimensiontext"), w => new UiRect(BoardColumn.Pad, 285, BoardColumn.Inner(w), 60))
+            .Put(Named("HintButton"), w => new UiRect(BoardColumn.Pad, 1470, BoardColumn.Inner(w), 130))
+            .Put(Named("AddHint"), w => new UiRect(BoardColumn.Pad, 1620, BoardColumn.Inner(w), 90));
+        if (trial)
+        {
+            column
+                .Put(Named("TimeCard"), w => new UiRect(BoardColumn.Pad, 380, BoardColumn.Inner(w), 130))
+                .Put(Named("SolvedCard"), w => new UiRect(BoardColumn.Pad, 530, BoardColumn.Half(w), 130))
+                .Put(Named("LinesCard"), w => new UiRect(BoardColumn.Col(w, 1, 2), 530, BoardColumn.Half(w), 130))
+                .Put(Named("RunOverText"), w => new UiRect(BoardColumn.Pad, 680, BoardColumn.Inner(w), 46))
+                .Put(Named("ReloadButton"), w => new UiRect(BoardColumn.Pad, 1320, BoardColumn.Inner(w), 130));
+        }
+        else
+        {
+            column
+                .Put(Named("Status"), w => new UiRect(w / 2 - 40, 355, 80, 80))
+                .Put(Named("LinesCard"), w => new UiRect(BoardColumn.Pad, 470, BoardColumn.Half(w), 130))
+                .Put(Named("MovesCard"), w => new UiRect(BoardColumn.Col(w, 1, 2), 470, BoardColumn.Half(w), 130))
+                .Put(Named("PrevButton"), w => new UiRect(BoardColumn.Col(w, 0, 3), 1320, BoardColumn.Third(w), 130))
+                .Put(Named("UndoButton"), w => new UiRect(BoardColumn.Col(w, 1, 3), 1320, BoardColumn.Third(w), 130))
+                .Put(Named("NextButton"), w => new UiRect(BoardColumn.Col(w, 2, 3), 1320, BoardColumn.Third(w), 130));
+        }
+        column.Follow();
     }
 
     private static void BuildTopBar(World world, GameObject top, GameControl c)

@@ -22,6 +22,7 @@ public static class TimeGameScene
         var hud = UiKit.Screen(world, "Canvas");
         BuildTopBar(world, hud.Top, control);
         BuildBottomBar(world, hud.Bottom, control);
+        GameScene.ArrangeColumn(world, hud, trial: true);
         BuildCompletedSign(world, control);
         BuildTimeOutPanel(world, control);
         GameScene.BuildHintPopups(world, control);

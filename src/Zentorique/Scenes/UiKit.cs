@@ -116,6 +116,23 @@ public static class UiKit
         FitCaption(button, area);
     }
 
+    /// <summary>
+    /// Moves an object within its parent and stretches its children with it, so a button's caption,
+    /// a card's texts and a hint's count keep their share of it.
+    /// </summary>
+    public static void PlaceLocal(GameObject item, UiRect local)
+    {
+        if (item.localRect is not { } was || was == local)
+            return;
+        item.localRect = local;
+        float sx = was.W > 0 ? local.W / was.W : 1, sy = was.H > 0 ? local.H / was.H : 1;
+        foreach (var child in item.children)
+            if (child.localRect is { } r)
+                child.localRect = new UiRect(r.X * sx, r.Y * sy, r.W * sx, r.H * sy);
+        if (item.GetComponent<Button>() != null && item.GetComponent<Image>() is { } fill)
+            fill.cornerRadius = MathF.Min(local.H, local.W) * 0.3f;
+    }
+
     private static void FitCaption(GameObject button, UiRect area)
     {
         if (button.GetComponent<Image>() is { } fill)

@@ -5,6 +5,7 @@ using Zentorique.Platform;
 using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.TimeTrial;
+using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Core.Layers;
 
@@ -49,15 +50,16 @@ public sealed class VariantPointsTests
     [InlineData(1080, 1620)]
     [InlineData(1920, 1080)]
     [InlineData(1000, 1550)]
-    public void TheCamera_SpansTheWidthOnACoreBoardAndKeepsAMarginOnWideScreensOnAPlayBoard(int width, int height)
+    public void TheCamera_SpansTheWidthOnACoreBoardAndStandsThePlayBoardsAlike(int width, int height)
     {
         const int side = 5;
         using var tool = VariantHost.Tool(Columns, width, height);
         using var trial = VariantHost.Trial(Columns, width: width, height: height);
+        using var classic = GameHost.Open(side, 1, width: width, height: height);
 
         Assert.Equal((float)(side * height) / (2 * width), tool.Host.MainCamera().orthographicSize);
-        float play = (float)height / width >= 1.55f ? (float)(side * height) / (2 * width) : (float)(side * 0.95);
-        Assert.Equal(play, trial.Host.MainCamera().orthographicSize);
+        Assert.Equal(classic.MainCamera().orthographicSize, trial.Host.MainCamera().orthographicSize);
+        Assert.Equal(classic.CellToScreen(0), trial.Host.CellToScreen(0));
     }
 
     [Fact]

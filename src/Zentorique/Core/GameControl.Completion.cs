@@ -23,8 +23,14 @@ public sealed partial class GameControl
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
         if (side >= LevelLines.MinSide && side <= LevelLines.MaxSide)
         {
-            KeepFewestMoves(Settings.LevelBestMoves(side), level - 1);
-            bool perfect = Moves <= Settings.LevelLinesOf(side)[level - 1];
+            var records = Settings.LevelBestMoves(side);
+            KeepFewestMoves(records, level - 1);
+            int target = Settings.LevelLinesOf(side)[level - 1];
+            bool perfect = Moves <= target;
+            if (CompletedTargettext != null)
+                CompletedTargettext.text = target.ToString();
+            if (CompletedBesttext != null)
+                CompletedBesttext.text = records[level - 1].ToString();
             Completed_Status.GetComponent<Image>()!.sprite = perfect ? Star : Check;
             LevelCompletedText.text = perfect ? "Perfect!" : "Level Completed!";
         }

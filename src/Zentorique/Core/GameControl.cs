@@ -14,6 +14,8 @@ public sealed partial class GameControl : PlayBoard
     // Classic-only interface, assigned by the scene.
     public Sprite Check = null!, Star = null!;
     public Text CompletedMovestext = null!, LevelCompletedText = null!;
+    /// <summary>The result card's target (the level's pair count) and the player's best; optional in a scene.</summary>
+    public Text? CompletedTargettext, CompletedBesttext;
     public GameObject Status = null!, Completed_Status = null!;
     public SettingsPopup LevelCompleted = null!;
 

@@ -140,22 +140,43 @@ public static class GameScene
             Palette.Reward, fontSize: 36, onClick: [c.PlayClickSound, c.ShowRewardedAD]).gameObject;
     }
 
+    /// <summary>
+    /// The result card: over the top bar in portrait, at the head of the column in landscape, so the
+    /// finished board stays in view. Its clear backdrop still keeps touches off the board and the bars.
+    /// </summary>
     private static void BuildResultPanel(World world, GameControl c)
     {
-        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", new UiRect(90, 520, 900, 880));
+        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", ResultCard, backdrop: Color.Clear);
         c.LevelCompleted = screen.Root.GetComponent<SettingsPopup>()!;
-        c.LevelCompletedText = UiKit.Label(world, card, "LevelCompletedText", new UiRect(0, 60, 900, 120), "", 84);
-        c.Completed_Status = UiKit.Picture(world, card, "Completed_Status", new UiRect(350, 210, 200, 200), c.Star).gameObject;
-        UiKit.Label(world, card, "CompletedMovesCaption", new UiRect(0, 450, 900, 60), "MOVES", 36, Palette.MutedText);
-        c.CompletedMovestext = UiKit.Label(world, card, "CompletedMovestext", new UiRect(0, 510, 900, 100), "", 80);
-        c.PackEndText = UiKit.Label(world, card, "PackEndText", new UiRect(20, 612, 860, 60), "", 38, Palette.Accent);
+        c.Completed_Status = UiKit.Picture(world, card, "Completed_Status", new UiRect(40, 20, 110, 110), c.Star).gameObject;
+        c.LevelCompletedText = UiKit.Label(world, card, "LevelCompletedText", new UiRect(160, 20, 700, 110), "", 80);
+        c.CompletedMovestext = ResultCount(world, card, 0, "Moves", "MOVES", "CompletedMovestext");
+        c.CompletedTargettext = ResultCount(world, card, 1, "Target", "TARGET", "CompletedTargettext");
+        c.CompletedBesttext = ResultCount(world, card, 2, "Best", "BEST", "CompletedBesttext");
+        c.PackEndText = UiKit.Label(world, card, "PackEndText", new UiRect(20, 268, 980, 44), "", 34, Palette.Accent);
 
-        UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 680, 240, 130), "Back", Key.Escape, "Back to the levels (Esc)",
+        UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 316, 300, 90), "Back", Key.Escape, "Back to the levels (Esc)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, card, "ResultReplayButton", new UiRect(330, 680, 240, 130), "Replay", Key.R, "Replay (R)",
+        UiKit.Button(world, card, "ResultReplayButton", new UiRect(360, 316, 300, 90), "Replay", Key.R, "Replay (R)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Restart]);
-        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N, "Next level (N)",
+        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(680, 316, 300, 90), "Next", Key.N, "Next level (N)",
             Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
+
+        WindowLayout.Of(world).Add(window => UiKit.PlaceAt(card, ResultCardArea(world, window)));
+    }
+
+    private static readonly UiRect ResultCard = new(30, 12, 1020, 420);
+
+    /// <summary>Where the result card stands: over the top bar, or at the head of the column beside the board.</summary>
+    internal static UiRect ResultCardArea(World world, UiRect window) => BoardColumn.ColumnArea(world) is { } column
+        ? new UiRect(column.X + BoardColumn.Pad / 2, column.Y + 30, column.W - BoardColumn.Pad, ResultCard.H)
+        : ResultCard with { Y = window.Y + ResultCard.Y };
+
+    private static Text ResultCount(World world, GameObject card, int index, string name, string caption, string valueName)
+    {
+        float third = ResultCard.W / 3;
+        UiKit.Label(world, card, "Completed" + name + "Caption", new UiRect(index * third, 140, third, 46), caption, 34, Palette.MutedText);
+        return UiKit.Label(world, card, valueName, new UiRect(index * third, 186, third, 80), "", 68);
     }
 
     internal static void BuildHintPopups(World world, PlayBoard c)

@@ -45,15 +45,18 @@ public static class UiKit
     }
 
     /// <summary>A hidden pop-up: a dimmed backdrop over the whole window and a card in its middle.</summary>
-    public static (UiScreen Screen, GameObject Card) Popup<TPopup>(World world, string name, UiRect card, int layer = 10)
+    public static (UiScreen Screen, GameObject Card) Popup<TPopup>(World world, string name, UiRect card, int layer = 10,
+        Color? backdrop = null)
         where TPopup : Behaviour, new()
     {
         var screen = Screen(world, name, layer);
-        screen.Root.AddComponent<Image>().color = Palette.Backdrop;
+        screen.Root.AddComponent<Image>().color = backdrop ?? Palette.Backdrop;
         screen.Root.AddComponent<TPopup>();
         // The card hangs from the root itself and keeps its canvas place while the root follows the window.
         var panel = Panel(world, screen.Root, name + "Card", null, Palette.Card, 44);
-        WindowLayout.Of(world).Add(_ => panel.rect = card);
+        // Placed as the design gives it on every resize, children stretched along, so a scene may move it on from there.
+        panel.rect = card;
+        WindowLayout.Of(world).Add(_ => PlaceAt(panel, card));
         screen.Root.SetActive(false);
         return (screen, panel);
     }
@@ -125,12 +128,33 @@ public static class UiKit
         if (item.localRect is not { } was || was == local)
             return;
         item.localRect = local;
-        float sx = was.W > 0 ? local.W / was.W : 1, sy = was.H > 0 ? local.H / was.H : 1;
-        foreach (var child in item.children)
-            if (child.localRect is { } r)
-                child.localRect = new UiRect(r.X * sx, r.Y * sy, r.W * sx, r.H * sy);
+        RoundButton(item, local);
+        Stretch(item, was.W > 0 ? local.W / was.W : 1, was.H > 0 ? local.H / was.H : 1);
+    }
+
+    private static void Stretch(GameObject parent, float sx, float sy)
+    {
+        foreach (var child in parent.children)
+        {
+            if (child.localRect is not { } r)
+                continue;
+            child.localRect = new UiRect(r.X * sx, r.Y * sy, r.W * sx, r.H * sy);
+            RoundButton(child, child.localRect.Value);
+            Stretch(child, sx, sy);
+        }
+    }
+
+    private static void RoundButton(GameObject item, UiRect area)
+    {
         if (item.GetComponent<Button>() != null && item.GetComponent<Image>() is { } fill)
-            fill.cornerRadius = MathF.Min(local.H, local.W) * 0.3f;
+            fill.cornerRadius = MathF.Min(area.H, area.W) * 0.3f;
+    }
+
+    /// <summary><see cref="PlaceLocal"/> for a place given on the canvas.</summary>
+    public static void PlaceAt(GameObject item, UiRect area)
+    {
+        var origin = item.parent?.rect is { } p ? (p.X, p.Y) : (0f, 0f);
+        PlaceLocal(item, area with { X = area.X - origin.Item1, Y = area.Y - origin.Item2 });
     }
 
     private static void FitCaption(GameObject button, UiRect area)

@@ -39,6 +39,22 @@ public sealed class BoardLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_result_card_leaves_the_finished_board_in_view(int width, int height)
+    {
+        using var play = BoardPlay.Level(Fixtures.Columns5, Fixtures.FivePairLevel);
+        play.Host.Screen.Width = width;
+        play.Host.Screen.Height = height;
+        play.Host.Step();
+        for (int column = 0; column < 5; column++)
+            play.Drag(column, column + 5, column + 10, column + 15, column + 20);
+
+        Assert.True(play.Board.LevelCompleted.gameObject.activeSelf);
+        Assert.Equal("5", play.Board.CompletedTargettext!.text);
+        AssertBoardClear(play.Host, 5);
+    }
+
+    [Theory]
     [InlineData(1280, 1000, 800)]
     [InlineData(1000, 700, 560)]
     [InlineData(3840, 2160, 1800)]

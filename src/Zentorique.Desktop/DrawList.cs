@@ -96,7 +96,11 @@ internal sealed class DrawList
         {
             if (o.rect is not { } rect)
                 continue;
-            var topLeft = new Vector2(origin.X + rect.X * scale, origin.Y + rect.Y * scale);
+            var (opacity, offset) = Faded(o);
+            if (opacity <= 0)
+                continue;
+            var topLeft = new Vector2(origin.X + (rect.X + offset.X) * scale, origin.Y + (rect.Y + offset.Y) * scale);
+            int first = _commands.Count;
             var size = new Vector2(rect.W * scale, rect.H * scale);
             var components = o.components;
             for (int i = 0; i < components.Count; i++)
@@ -114,7 +118,23 @@ internal sealed class DrawList
                         break;
                 }
             }
+            if (opacity < 1)
+                for (int i = first; i < _commands.Count; i++)
+                    _commands[i] = _commands[i] with { Color = _commands[i].Color.WithAlpha((byte)(_commands[i].Color.A * opacity)) };
         }
+    }
+
+    /// <summary>An object's fade and slide with its parents'.</summary>
+    private static (float Opacity, Vector2 Offset) Faded(GameObject o)
+    {
+        float opacity = 1;
+        var offset = Vector2.Zero;
+        for (var at = o; at != null; at = at.parent)
+        {
+            opacity *= at.opacity;
+            offset += at.drawOffset;
+        }
+        return (Math.Clamp(opacity, 0, 1), offset);
     }
 
     private void AddImage(Image image, WidgetState state, Vector2 topLeft, Vector2 box, float scale, float degrees)

@@ -68,6 +68,12 @@ public sealed class GameObject
         set => localRect = value is { } area ? Offset(area, -ParentOrigin()) : null;
     }
 
+    /// <summary>For interface objects: how opaque they and their children draw (a fade), 1 by default.</summary>
+    public float opacity = 1;
+
+    /// <summary>For interface objects: drawn this far (canvas units) from their place, with their children (a slide); touches still find them at their place.</summary>
+    public Vector2 drawOffset;
+
     /// <summary>Interface roots draw in layer order; higher is in front.</summary>
     public int uiLayer;
 
@@ -159,6 +165,8 @@ public sealed class GameObject
             localRect = localRect,
             uiLayer = uiLayer,
             modal = modal,
+            opacity = opacity,
+            drawOffset = drawOffset,
             activeSelf = activeSelf,
         };
         World.IndexNew(copy);

@@ -20,6 +20,7 @@ public sealed partial class World
         RunStarts();
         RunTaps();
         RunUpdates();
+        RunTweens();
         ResumeRoutines(Routine.Wait.NextFrame);
         RemoveDestroyed();
         Renderer?.Draw(this);

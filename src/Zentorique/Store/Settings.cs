@@ -49,6 +49,9 @@ public sealed class Settings : Behaviour
 
     private ProgressStore? _store;
 
+    // The settings step first in every frame, so the world knows the choice before anything moves.
+    protected internal override void Update() => World.ReduceMotion = reduceMotion;
+
     protected internal override void Awake()
     {
         bool first = RegisterSingleton(typeof(Settings));

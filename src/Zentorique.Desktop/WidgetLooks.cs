@@ -19,6 +19,10 @@ internal static class WidgetLooks
         _ => color,
     };
 
+    /// <summary>The look part-way into the hover, as the pointer arrives or leaves.</summary>
+    public static Color Fill(Color color, WidgetState state, float hover) =>
+        state is WidgetState.Idle or WidgetState.Hovered ? Mix(color, Fill(color, WidgetState.Hovered), hover) : Fill(color, state);
+
     /// <summary>A caption fades with its disabled button and keeps its colour otherwise.</summary>
     public static Color Caption(Color color, WidgetState parentState) =>
         parentState == WidgetState.Disabled ? color.WithAlpha((byte)(color.A * DisabledAlpha / 255)) : color;

@@ -21,6 +21,7 @@ public sealed partial class World
         RunTaps();
         RunUpdates();
         RunTweens();
+        EaseHover();
         ResumeRoutines(Routine.Wait.NextFrame);
         RemoveDestroyed();
         Renderer?.Draw(this);

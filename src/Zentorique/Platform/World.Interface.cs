@@ -163,6 +163,8 @@ public sealed partial class World
         var touch = device.GetTouch(0);
         if (touch.phase == TouchPhase.Began)
         {
+            // A touch acts at once: whatever still moves jumps to where it was going.
+            FinishAnimations();
             var modal = ActiveModal();
             var (hit, tappable) = InterfaceAt(ScreenToCanvas(touch.position), modal);
             _pressedWidget = tappable;

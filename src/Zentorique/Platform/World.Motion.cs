@@ -67,6 +67,45 @@ public sealed partial class World
         _tweens.RemoveAll(t => t.Done);
     }
 
+    /// <summary>Seconds a button takes to light up under the pointer, or to go back.</summary>
+    public const float HoverSeconds = 0.12f;
+
+    private readonly Dictionary<Widget, float> _hoverLight = [];
+    private readonly List<Widget> _hoverScratch = [];
+
+    /// <summary>How far a button or toggle has eased into its hovered look, 0 to 1.</summary>
+    public float HoverAmount(GameObject o)
+    {
+        var widget = (Widget?)o.GetComponent<Button>() ?? o.GetComponent<Toggle>();
+        return widget != null && _hoverLight.TryGetValue(widget, out float amount) ? amount : 0;
+    }
+
+    /// <summary>The hovered widget eases in, the others ease out; nothing is kept for a widget at rest.</summary>
+    private void EaseHover()
+    {
+        if (HoveredWidget is { } hovered && !_hoverLight.ContainsKey(hovered))
+            _hoverLight[hovered] = 0;
+        if (_hoverLight.Count == 0)
+            return;
+        float step = ReduceMotion ? 1 : deltaTime / HoverSeconds;
+        _hoverScratch.Clear();
+        _hoverScratch.AddRange(_hoverLight.Keys);
+        foreach (var widget in _hoverScratch)
+        {
+            float target = widget == HoveredWidget ? 1 : 0;
+            float now = _hoverLight[widget];
+            float next = now < target ? MathF.Min(target, now + step) : MathF.Max(target, now - step);
+            if (next <= 0 && target == 0)
+                _hoverLight.Remove(widget);
+            else
+                _hoverLight[widget] = next;
+        }
+    }
+
     /// <summary>A new scene starts still: the old one's motions go with its objects.</summary>
-    private void DropAnimations() => _tweens.Clear();
+    private void DropAnimations()
+    {
+        _tweens.Clear();
+        _hoverLight.Clear();
+    }
 }

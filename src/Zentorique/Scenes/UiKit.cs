@@ -25,6 +25,7 @@ public static class UiKit
         var screen = new UiScreen(root, Band(world, root, name + ".Top"), Band(world, root, name + ".Middle"),
             Band(world, root, name + ".Bottom"));
         WindowLayout.Of(world).Add(screen.Fit);
+        root.AddComponent<Entrance>().Slide = screen.Middle;
         return screen;
     }
 
@@ -54,6 +55,7 @@ public static class UiKit
         screen.Root.AddComponent<TPopup>();
         // The card hangs from the root itself and keeps its canvas place while the root follows the window.
         var panel = Panel(world, screen.Root, name + "Card", null, Palette.Card, 44);
+        screen.Root.GetComponent<Entrance>()!.Slide = panel;
         // Placed as the design gives it on every resize, children stretched along, so a scene may move it on from there.
         panel.rect = card;
         WindowLayout.Of(world).Add(_ => PlaceAt(panel, card));

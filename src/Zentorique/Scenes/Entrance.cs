@@ -1,0 +1,42 @@
+using System.Numerics;
+using Zentorique.Platform;
+
+namespace Zentorique.Scenes;
+
+/// <summary>
+/// Fades a page or panel in, its content rising a little into place, each time it is shown; touches
+/// reach it at once. A shown object steps every frame, so a frame without a step means it was hidden.
+/// </summary>
+public sealed class Entrance : Behaviour
+{
+    public const float Seconds = 0.22f;
+    public const float Rise = 36;
+
+    /// <summary>What slides into place with the fade (a popup's card, a page's middle); none only fades.</summary>
+    public GameObject? Slide;
+
+    /// <summary>Game seconds to wait, hidden, before coming in (the result card waits for the board's flourish).</summary>
+    public float Delay;
+
+    private long _lastStep = -2;
+
+    /// <summary>The motion of the latest showing, while it runs.</summary>
+    public Tween? Motion { get; private set; }
+
+    protected internal override void Update()
+    {
+        long frame = World.frameCount;
+        bool shownAnew = frame != _lastStep + 1;
+        _lastStep = frame;
+        if (!shownAnew)
+            return;
+        var root = gameObject;
+        var slide = Slide;
+        Motion = World.Animate(Seconds, t =>
+        {
+            root.opacity = t;
+            if (slide != null)
+                slide.drawOffset = new Vector2(0, Rise * (1 - t));
+        }, Ease.OutCubic, Delay, owner: this);
+    }
+}

@@ -102,6 +102,9 @@ public abstract partial class BoardController : Behaviour
             throw new InvalidOperationException("The board's scene no longer follows its model: " + difference);
     }
 
+    /// <summary>After the scene follows a change of the model: the segment's object (laid, or going at the frame's end), if any. Play boards animate it.</summary>
+    protected internal virtual void AfterChange(BoardChange change, GameObject? segment) { }
+
     /// <summary>Shows a square's tint; the core's squares keep their look, play boards show the highlight.</summary>
     protected internal virtual void ShowTint(int cell, char tint) { }
 

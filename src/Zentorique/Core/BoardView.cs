@@ -61,6 +61,7 @@ internal sealed class BoardView
                     _board.ShowTint(k, tints[k]);
                 break;
         }
+        _board.AfterChange(change, _segments.GetValueOrDefault(change.Id));
     }
 
     /// <summary>A segment midway between its two cells, turned a quarter when they share a column.</summary>

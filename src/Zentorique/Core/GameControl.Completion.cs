@@ -18,6 +18,7 @@ public sealed partial class GameControl
             return;
 
         isStop = true;
+        Motion.Flourish();
         CompletedMovestext.text = Moves.ToString();
         LevelCompleted.Open();
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;

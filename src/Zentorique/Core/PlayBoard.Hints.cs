@@ -119,6 +119,10 @@ public abstract partial class PlayBoard
             if (SolutionData[cur] == SolutionData[StartPoint])
                 break;
         }
+        // The hinted line is tinted as a drawn one is, so the board reads the same either way.
+        char color = char.ToUpperInvariant(SolutionData[StartPoint]);
+        if (HighlightSquare[color] != null)
+            Model.Highlight(color);
         checkLevelCompleted();
     }
 

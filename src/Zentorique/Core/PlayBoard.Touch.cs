@@ -14,8 +14,12 @@ public abstract partial class PlayBoard
     protected override void StartDrag(GameObject hit, Vector3 point)
     {
         char c = GameData[OriginalNumber];
+        Motion.EndCut();
         if (LetterTable.IsEndpoint(c))
+        {
             PlaySound(FirstTapSound);
+            Motion.Pulse(OriginalNumber);
+        }
         if (c == '#')
         {
             currentColor = '#';
@@ -33,7 +37,11 @@ public abstract partial class PlayBoard
     protected override void OnTouchEnded()
     {
         if (checkLineCompleted() > LineCountsForSound)
+        {
             PlaySound(LineFinishSound);
+            if (currentColor != '#' && Model.IsJoinedFrom(startNumber))
+                Motion.Flash(currentColor);
+        }
         LineCountsForSound = 0;
         startObject = endObject = isEndObject = null;
         isLoop = isEnd = false;
@@ -70,4 +78,11 @@ public abstract partial class PlayBoard
         if (square?.spriteRenderer is { } renderer)
             renderer.sprite = sprite;
     }
+
+    private LineMotion? _motion;
+
+    /// <summary>How the lines move on screen as the model changes.</summary>
+    internal LineMotion Motion => _motion ??= new LineMotion(this);
+
+    protected internal override void AfterChange(BoardChange change, GameObject? segment) => Motion.Follow(change, segment);
 }

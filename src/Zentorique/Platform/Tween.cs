@@ -54,7 +54,7 @@ public sealed class Tween
         Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1) / 2,
         Ease.OutBack => 1 + 2.70158f * MathF.Pow(t - 1, 3) + 1.70158f * MathF.Pow(t - 1, 2),
         // Up and back: 0 at both ends, 1 in the middle (a flash, a pulse).
-        Ease.Pulse => MathF.Sin(MathF.PI * t),
+        Ease.Pulse => t >= 1 ? 0 : MathF.Sin(MathF.PI * t),
         _ => t,
     };
 }

@@ -10,7 +10,9 @@ namespace Zentorique.Scenes;
 public sealed class Entrance : Behaviour
 {
     public const float Seconds = 0.22f;
-    public const float Rise = 36;
+
+    /// <summary>How far (canvas units) the content rises into place; below zero it comes down.</summary>
+    public float Rise = 36;
 
     /// <summary>What slides into place with the fade (a popup's card, a page's middle); none only fades.</summary>
     public GameObject? Slide;

@@ -163,6 +163,10 @@ public static class GameScene
             Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
 
         WindowLayout.Of(world).Add(window => UiKit.PlaceAt(card, ResultCardArea(world, window)));
+        // The card waits for the solved board's wave, then comes down into place.
+        var entrance = screen.Root.GetComponent<Entrance>()!;
+        entrance.Delay = LineMotion.FlourishSeconds * 0.75f;
+        entrance.Rise = -60;
     }
 
     private static readonly UiRect ResultCard = new(30, 12, 1020, 420);

@@ -35,6 +35,8 @@ public static class TimeGameScene
         c.TimeCountDownText = GameScene.CountCard(world, top, "Time", "TIME", "TimeCountDownText", CardAt(60));
         c.LevelSolvedText = GameScene.CountCard(world, top, "Solved", "SOLVED", "LevelSolvedText", CardAt(390), "0");
         c.Linestext = GameScene.CountCard(world, top, "Lines", "LINES", "Linestext", CardAt(720));
+        c.PlusOneText = UiKit.Label(world, world.Find("SolvedCard")!, "PlusOneText", new UiRect(200, 50, 90, 70), "+1", 52, Palette.Reward);
+        c.ClockWarningColor = Palette.Warning;
 
         c.RunOverText = UiKit.Label(world, top, "RunOverText", new UiRect(60, 370, 960, 46),
             "Time is up: this board no longer counts", 32, Palette.Warning).gameObject;

@@ -25,10 +25,26 @@ public sealed partial class TimeControl
             return;
 
         isStop = true;
+        Motion.Flourish();
         if (IsRunOver)
             return;
         Settings.TimeTrailSolvedLevel++;
+        ShowPlusOne();
         StartCoroutine(ShowCompleteSign());
+    }
+
+    /// <summary>"+1" rises beside the count and stays until the next board.</summary>
+    private void ShowPlusOne()
+    {
+        if (PlusOneText == null)
+            return;
+        var plus = PlusOneText.gameObject;
+        plus.SetActive(true);
+        World.Animate(0.3f, t =>
+        {
+            plus.opacity = t;
+            plus.drawOffset = new System.Numerics.Vector2(0, 30 * (1 - t));
+        }, Ease.OutBack, owner: this);
     }
 
     /// <summary>The solved sign for 0.4 s, then the next level, unless the clock ran out meanwhile.</summary>

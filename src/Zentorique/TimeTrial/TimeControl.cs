@@ -24,6 +24,9 @@ public sealed partial class TimeControl : PlayBoard
     public Text Msg_LevelSolvedText = null!, Msg_LevelRecordText = null!;
     /// <summary>Shown once the clock has run out: the board may still be played, but it no longer counts.</summary>
     public GameObject RunOverText = null!;
+    /// <summary>"+1" beside the count when a board is solved, and the clock's colour in its last seconds; optional in a scene.</summary>
+    public Text? PlusOneText;
+    public Color ClockWarningColor = new(255, 138, 92);
 
     protected override BoardDepths Depths => BoardDepths.TimeTrial;
 
@@ -34,6 +37,7 @@ public sealed partial class TimeControl : PlayBoard
         Msg_CompletedSign.Close();
         Msg_TimeOut.Close();
         RunOverText.SetActive(false);
+        PlusOneText?.gameObject.SetActive(false);
         // The ordinal within the run: the level's place in its pack is shown nowhere.
         OpenBoard("L" + Settings.TimeTrailLevel, CreateTimeLevel);
     }

@@ -77,11 +77,12 @@ public sealed class HintTests
         Assert.Equal("x4", play.Board.Hintstext.text);
         Assert.Contains("LineFinishSound", play.Host.Sounds.Played);
 
-        // Hint segments lie at the segments' depth, turned a quarter along a column; they change no square.
+        // Drawn in, hint segments lie at the segments' depth, turned a quarter along a column; the line is tinted as a drawn one.
+        play.Host.StepSeconds(1);
         var first = play.World.Find("Line0-5")!;
         Assert.Equal(new Vector3(-2, 1.5f, -2), first.position);
         Assert.Equal(new Vector3(0, 0, 90), first.eulerAngles);
-        Assert.Equal("OriginalSquare", play.World.Find("S10")!.spriteRenderer!.sprite!.Name);
+        Assert.Equal("HighlightSquareA", play.World.Find("S10")!.spriteRenderer!.sprite!.Name);
     }
 
     [Fact]

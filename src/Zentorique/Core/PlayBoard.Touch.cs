@@ -39,7 +39,7 @@ public abstract partial class PlayBoard
         if (checkLineCompleted() > LineCountsForSound)
         {
             PlaySound(LineFinishSound);
-            if (currentColor != '#' && Model.IsJoinedFrom(startNumber))
+            if (currentColor != '#' && IsJoined(currentColor))
                 Motion.Flash(currentColor);
         }
         LineCountsForSound = 0;
@@ -77,6 +77,14 @@ public abstract partial class PlayBoard
         var square = Find(BoardNames.Square(cell));
         if (square?.spriteRenderer is { } renderer)
             renderer.sprite = sprite;
+    }
+
+    private bool IsJoined(char color)
+    {
+        for (int k = 0; k < GameData.Length; k++)
+            if (GameData[k] == color && Model.IsJoinedFrom(k))
+                return true;
+        return false;
     }
 
     private LineMotion? _motion;

@@ -108,7 +108,16 @@ public sealed class GameObject
     public SpriteRenderer? spriteRenderer { get; private set; }
     public BoxCollider? collider { get; private set; }
 
-    public void SetActive(bool value) => activeSelf = value;
+    public void SetActive(bool value)
+    {
+        bool shown = value && !activeSelf;
+        activeSelf = value;
+        if (!shown)
+            return;
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is Behaviour b)
+                b.OnShown();
+    }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 

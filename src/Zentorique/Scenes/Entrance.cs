@@ -5,7 +5,7 @@ namespace Zentorique.Scenes;
 
 /// <summary>
 /// Fades a page or panel in, its content rising a little into place, each time it is shown; touches
-/// reach it at once. A shown object steps every frame, so a frame without a step means it was hidden.
+/// reach it at once.
 /// </summary>
 public sealed class Entrance : Behaviour
 {
@@ -20,18 +20,11 @@ public sealed class Entrance : Behaviour
     /// <summary>Game seconds to wait, hidden, before coming in (the result card waits for the board's flourish).</summary>
     public float Delay;
 
-    private long _lastStep = -2;
-
     /// <summary>The motion of the latest showing, while it runs.</summary>
     public Tween? Motion { get; private set; }
 
-    protected internal override void Update()
+    protected internal override void OnShown()
     {
-        long frame = World.frameCount;
-        bool shownAnew = frame != _lastStep + 1;
-        _lastStep = frame;
-        if (!shownAnew)
-            return;
         var root = gameObject;
         var slide = Slide;
         Motion = World.Animate(Seconds, t =>

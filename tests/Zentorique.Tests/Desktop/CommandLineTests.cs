@@ -1,3 +1,5 @@
+using Zentorique.GifMaker;
+
 namespace Zentorique.Tests.Desktop;
 
 /// <summary>The built program started with command lines a user gets wrong: one message on standard error each, and the exit code.</summary>

@@ -1,3 +1,4 @@
+using Zentorique.GifMaker;
 using System.Numerics;
 using Zentorique.Core;
 using Zentorique.PackBuilder;

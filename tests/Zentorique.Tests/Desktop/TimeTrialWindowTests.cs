@@ -1,3 +1,4 @@
+using Zentorique.GifMaker;
 using System.Numerics;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
@@ -41,7 +42,8 @@ public sealed class TimeTrialWindowTests : IDisposable
             "wait 5",
             $"screenshot {Shot("board")}",
             .. BoardPlay.SolutionPaths(layout.Solution).Select(path => $"drag {string.Join(' ', path)}"),
-            "wait 2",
+            // The sign has faded in, and still shows: it stays 0.4 s.
+            "wait 16",
             $"screenshot {Shot("sign")}",
             "waitsec 1",
             $"screenshot {Shot("next")}",

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Zentorique.Tests.Desktop;
+namespace Zentorique.GifMaker;
 
 /// <summary>Reads the 8-bit RGB and RGBA PNG files the program writes, pixel by pixel.</summary>
 public sealed class PngImage
@@ -20,6 +20,17 @@ public sealed class PngImage
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>The pixels as R, G, B bytes, row by row from the top.</summary>
+    public byte[] Rgb()
+    {
+        if (_channels == 3)
+            return (byte[])_pixels.Clone();
+        var rgb = new byte[Width * Height * 3];
+        for (int i = 0, j = 0; i < rgb.Length; i += 3, j += 4)
+            (rgb[i], rgb[i + 1], rgb[i + 2]) = (_pixels[j], _pixels[j + 1], _pixels[j + 2]);
+        return rgb;
+    }
 
     public (byte R, byte G, byte B) this[int x, int y]
     {

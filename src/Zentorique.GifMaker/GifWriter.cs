@@ -25,24 +25,29 @@ public sealed class GifWriter : IDisposable
         _out.Write([3, 1, 0, 0, 0]);
     }
 
-    /// <summary>One frame of RGB bytes (row by row), shown for the given hundredths of a second.</summary>
+    /// <summary>
+    /// One frame of RGB bytes (row by row), shown for the given hundredths of a second. Only the box
+    /// where it differs from the frame before is written; the rest stays on screen from that one.
+    /// </summary>
     public void AddFrame(ReadOnlySpan<byte> rgb, int hundredths)
     {
         if (rgb.Length != _width * _height * 3)
             throw new ArgumentException($"A frame of {_width} x {_height} needs {_width * _height * 3} bytes, not {rgb.Length}.");
-        var (palette, indices) = Quantize(rgb);
+        (int X, int Y, int W, int H) box = _previous == null ? (0, 0, _width, _height) : Changed(_previous, rgb);
+        _previous = rgb.ToArray();
+        var (palette, indices) = Quantize(Crop(rgb, box));
 
-        // Graphic control: the delay, no transparency.
-        _out.Write([0x21, 0xF9, 4, 0]);
+        // Graphic control: kept in place for the next frame to draw over, the delay, no transparency.
+        _out.Write([0x21, 0xF9, 4, 1 << 2]);
         Short(hundredths);
         _out.Write([0, 0]);
 
         // Image descriptor with a local table of 256 colours.
         _out.WriteByte(0x2C);
-        Short(0);
-        Short(0);
-        Short(_width);
-        Short(_height);
+        Short(box.X);
+        Short(box.Y);
+        Short(box.W);
+        Short(box.H);
         _out.WriteByte(0x80 | 7);
         _out.Write(palette);
 
@@ -62,6 +67,32 @@ public sealed class GifWriter : IDisposable
     {
         _out.WriteByte(0x3B);
         _out.Flush();
+    }
+
+    private byte[]? _previous;
+
+    /// <summary>The smallest box holding every pixel that differs; one pixel when none does.</summary>
+    private (int X, int Y, int W, int H) Changed(byte[] before, ReadOnlySpan<byte> now)
+    {
+        int left = _width, top = _height, right = -1, bottom = -1;
+        for (int y = 0; y < _height; y++)
+            for (int x = 0; x < _width; x++)
+            {
+                int at = (y * _width + x) * 3;
+                if (before[at] == now[at] && before[at + 1] == now[at + 1] && before[at + 2] == now[at + 2])
+                    continue;
+                (left, right) = (Math.Min(left, x), Math.Max(right, x));
+                (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
+            }
+        return right < 0 ? (0, 0, 1, 1) : (left, top, right - left + 1, bottom - top + 1);
+    }
+
+    private byte[] Crop(ReadOnlySpan<byte> rgb, (int X, int Y, int W, int H) box)
+    {
+        var part = new byte[box.W * box.H * 3];
+        for (int y = 0; y < box.H; y++)
+            rgb.Slice(((box.Y + y) * _width + box.X) * 3, box.W * 3).CopyTo(part.AsSpan(y * box.W * 3));
+        return part;
     }
 
     /// <summary>The 256 most used colours (by 15-bit bucket, each the mean of its pixels) and every pixel's nearest one.</summary>

@@ -36,11 +36,12 @@ public sealed class MenuWindowTests : IDisposable
             "wait 10",
             $"screenshot {Shot("title")}",
             "key F",
+            // Each page is looked at once it has faded in.
             "tap PlayButton",
-            "wait 3",
+            "wait 20",
             $"screenshot {Shot("sizes")}",
             "tap SelectSizeUI.Size5",
-            "wait 3",
+            "wait 20",
             $"screenshot {Shot("levels")}",
             "tap Image (0)",
             "wait 5",
@@ -49,7 +50,7 @@ public sealed class MenuWindowTests : IDisposable
             "wait 10",
             $"screenshot {Shot("solved")}",
             "tap ResultBackButton",
-            "wait 5",
+            "wait 20",
             $"screenshot {Shot("levels-after")}",
             "quit",
         ]);

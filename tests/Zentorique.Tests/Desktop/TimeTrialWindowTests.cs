@@ -36,7 +36,8 @@ public sealed class TimeTrialWindowTests : IDisposable
             "tap TimeTrialButton",
             "wait 3",
             "tap SelectTimeTrailDomainUI.Size5",
-            "wait 3",
+            // Once the page has faded in.
+            "wait 20",
             $"screenshot {Shot("minutes")}",
             "tap Image (1)",
             "wait 5",

@@ -58,6 +58,32 @@ public sealed class GifWriterTests
             Assert.Equal(rgb.AsSpan(i * 3, 3).ToArray(), palette.AsSpan(indices[i] * 3, 3).ToArray());
     }
 
+    [Fact]
+    public void A_later_frame_writes_only_the_box_that_changed()
+    {
+        const int width = 30, height = 20;
+        var first = new byte[width * height * 3];
+        var second = (byte[])first.Clone();
+        foreach (var (x, y) in new[] { (5, 4), (12, 9) })
+            second[(y * width + x) * 3] = 200;
+        using var stream = new MemoryStream();
+        using (var gif = new GifWriter(stream, width, height))
+        {
+            gif.AddFrame(first, 4);
+            gif.AddFrame(second, 4);
+        }
+
+        var file = stream.ToArray();
+        int firstFrame = 13 + 19 + 8;
+        int at = firstFrame + 10 + 768 + 1;
+        while (file[at] != 0)
+            at += file[at] + 1;
+        int descriptor = at + 1 + 8;
+        Assert.Equal(0x2C, file[descriptor]);
+        var box = Enumerable.Range(0, 4).Select(i => file[descriptor + 1 + 2 * i] | file[descriptor + 2 + 2 * i] << 8).ToArray();
+        Assert.Equal([5, 4, 8, 6], box);
+    }
+
     /// <summary>A plain GIF LZW decoder, written from the format, to read back what the encoder wrote.</summary>
     private static byte[] Unpack(byte[] packed, int minCodeSize)
     {

@@ -11,6 +11,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),
     ["render"] = RenderBench.Run,
+    ["animated"] = AnimatedFrameBench.Run,
     ["fuzz"] = SaveFuzzBench.Run,
     ["generator"] = GeneratorBench.Run,
 };

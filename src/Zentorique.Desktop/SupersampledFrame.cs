@@ -17,16 +17,25 @@ internal sealed class SupersampledFrame : IDisposable
 
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    private RenderTexture2D _target;
+    private RenderTexture2D _fine, _quick;
     private int _width, _height, _factor;
+    private bool _quickShown;
 
-    /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
-    public void Begin(int width, int height)
+    /// <summary>
+    /// Starts drawing the frame in window pixels into the texture. A frame in motion may go without the
+    /// supersampling: it shows for a few milliseconds only, and the software renderer then keeps up; the
+    /// still frame it settles on is drawn smooth again.
+    /// </summary>
+    public void Begin(int width, int height, bool inMotion = false)
     {
-        if (width != _width || height != _height || _target.Id == 0)
+        if (width != _width || height != _height || _fine.Id == 0)
             Resize(width, height);
-        Raylib.BeginTextureMode(_target);
-        Rlgl.Scalef(_factor, _factor, 1);
+        _quickShown = inMotion && _factor > 1;
+        if (_quickShown && _quick.Id == 0)
+            _quick = Load(_width, _height);
+        Raylib.BeginTextureMode(_quickShown ? _quick : _fine);
+        if (!_quickShown)
+            Rlgl.Scalef(_factor, _factor, 1);
         // Translucent shapes blend their colour but leave the texture opaque, so it shows as drawn.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -43,27 +52,38 @@ internal sealed class SupersampledFrame : IDisposable
     /// <summary>Draws the last finished texture over the whole window again.</summary>
     public void Show()
     {
-        if (_target.Id == 0)
+        var target = _quickShown ? _quick : _fine;
+        if (target.Id == 0)
             return;
-        var source = new Rectangle(0, 0, _width * _factor, -_height * _factor);
-        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
+        int factor = _quickShown ? 1 : _factor;
+        var source = new Rectangle(0, 0, _width * factor, -_height * factor);
+        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
     }
 
     private void Resize(int width, int height)
     {
-        if (_target.Id != 0)
-            Raylib.UnloadRenderTexture(_target);
+        Unload();
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
         _factor = Math.Max(_width, _height) * Factor <= MaxTextureSide ? Factor : 1;
-        _target = Raylib.LoadRenderTexture(_width * _factor, _height * _factor);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _fine = Load(_width * _factor, _height * _factor);
     }
 
-    public void Dispose()
+    private static RenderTexture2D Load(int width, int height)
     {
-        if (_target.Id != 0)
-            Raylib.UnloadRenderTexture(_target);
-        _target = default;
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
     }
+
+    private void Unload()
+    {
+        if (_fine.Id != 0)
+            Raylib.UnloadRenderTexture(_fine);
+        if (_quick.Id != 0)
+            Raylib.UnloadRenderTexture(_quick);
+        _fine = _quick = default;
+    }
+
+    public void Dispose() => Unload();
 }

@@ -37,7 +37,7 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
         Raylib.BeginDrawing();
         if (changed)
         {
-            DrawScene(_next, world.IsAnimating);
+            DrawScene(_next);
             (_next, _shown) = (_shown, _next);
             _hasShown = true;
             Drawn++;
@@ -55,9 +55,9 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
 
     public void Dispose() => _frame.Dispose();
 
-    private void DrawScene(DrawList list, bool inMotion)
+    private void DrawScene(DrawList list)
     {
-        _frame.Begin(list.Width, list.Height, inMotion);
+        _frame.Begin(list.Width, list.Height);
         Raylib.ClearBackground(list.Background.ToRaylib());
         for (int i = 0; i < list.Count; i++)
         {

@@ -17,25 +17,16 @@ internal sealed class SupersampledFrame : IDisposable
 
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    private RenderTexture2D _fine, _quick;
+    private RenderTexture2D _target;
     private int _width, _height, _factor;
-    private bool _quickShown;
 
-    /// <summary>
-    /// Starts drawing the frame in window pixels into the texture. A frame in motion may go without the
-    /// supersampling: it shows for a few milliseconds only, and the software renderer then keeps up; the
-    /// still frame it settles on is drawn smooth again.
-    /// </summary>
-    public void Begin(int width, int height, bool inMotion = false)
+    /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
+    public void Begin(int width, int height)
     {
-        if (width != _width || height != _height || _fine.Id == 0)
+        if (width != _width || height != _height || _target.Id == 0)
             Resize(width, height);
-        _quickShown = inMotion && _factor > 1;
-        if (_quickShown && _quick.Id == 0)
-            _quick = Load(_width, _height);
-        Raylib.BeginTextureMode(_quickShown ? _quick : _fine);
-        if (!_quickShown)
-            Rlgl.Scalef(_factor, _factor, 1);
+        Raylib.BeginTextureMode(_target);
+        Rlgl.Scalef(_factor, _factor, 1);
         // Translucent shapes blend their colour but leave the texture opaque, so it shows as drawn.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -52,38 +43,27 @@ internal sealed class SupersampledFrame : IDisposable
     /// <summary>Draws the last finished texture over the whole window again.</summary>
     public void Show()
     {
-        var target = _quickShown ? _quick : _fine;
-        if (target.Id == 0)
+        if (_target.Id == 0)
             return;
-        int factor = _quickShown ? 1 : _factor;
-        var source = new Rectangle(0, 0, _width * factor, -_height * factor);
-        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
+        var source = new Rectangle(0, 0, _width * _factor, -_height * _factor);
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
     }
 
     private void Resize(int width, int height)
     {
-        Unload();
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
         _factor = Math.Max(_width, _height) * Factor <= MaxTextureSide ? Factor : 1;
-        _fine = Load(_width * _factor, _height * _factor);
+        _target = Raylib.LoadRenderTexture(_width * _factor, _height * _factor);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
-    private static RenderTexture2D Load(int width, int height)
+    public void Dispose()
     {
-        var target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return target;
+        if (_target.Id != 0)
+            Raylib.UnloadRenderTexture(_target);
+        _target = default;
     }
-
-    private void Unload()
-    {
-        if (_fine.Id != 0)
-            Raylib.UnloadRenderTexture(_fine);
-        if (_quick.Id != 0)
-            Raylib.UnloadRenderTexture(_quick);
-        _fine = _quick = default;
-    }
-
-    public void Dispose() => Unload();
 }

@@ -180,10 +180,16 @@ public abstract partial class BoardController : Behaviour
         camera.orthographicSize = CameraSize(Dimension, width, height);
 
     /// <summary>
-    /// The camera's orthographic size: the board spans the screen's width on every screen shape
-    /// (the tools' rule; play boards keep a margin on wide screens). Products in integers, divided in single precision.
+    /// The camera's orthographic size for the tools: the board spans the screen's width (play boards
+    /// follow their window's layout instead). Products in integers, divided in single precision.
     /// </summary>
-    protected virtual float CameraSize(int side, int width, int height) => (float)(height * side) / (2 * width);
+    protected virtual float CameraSize(int side, int width, int height)
+    {
+        // Never wider than the reference canvas the tools' controls stand on: a wide window would
+        // otherwise cut the board's top and bottom rows off.
+        int span = Math.Min(width, (int)(height * UiRect.CanvasWidth / UiRect.CanvasHeight));
+        return (float)(height * side) / (2 * span);
+    }
 
     /// <summary>Runs the camera rule again, for a window that changed shape.</summary>
     public void RefitCamera() => SizeCamera();

@@ -57,7 +57,9 @@ public sealed class VariantPointsTests
         using var trial = VariantHost.Trial(Columns, width: width, height: height);
         using var classic = GameHost.Open(side, 1, width: width, height: height);
 
-        Assert.Equal((float)(side * height) / (2 * width), tool.Host.MainCamera().orthographicSize);
+        // As wide as the window, or on a wider window as the canvas its controls stand on.
+        int span = Math.Min(width, height * 1080 / 1920);
+        Assert.Equal((float)(side * height) / (2 * span), tool.Host.MainCamera().orthographicSize);
         Assert.Equal(classic.MainCamera().orthographicSize, trial.Host.MainCamera().orthographicSize);
         Assert.Equal(classic.CellToScreen(0), trial.Host.CellToScreen(0));
     }

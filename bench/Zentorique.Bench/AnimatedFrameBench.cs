@@ -20,7 +20,7 @@ public static class AnimatedFrameBench
         if (!WindowRun.HasDisplay("animated"))
             return;
         var probe = new MovingBoardClock();
-        WindowRun.Game9x9(new DesktopOptions { Frames = 40 + SettleFrames + MeasuredFrames + 10, Width = Width, Height = Height }, probe,
+        WindowRun.Game9x9(new DesktopOptions { Frames = WindowRun.HintFrames + SettleFrames + MeasuredFrames + 10, Width = Width, Height = Height }, probe,
             framesPerSecond: 0);
         Console.WriteLine($"animated frame, 9x9 board, {Width}x{Height} window, motions running in {probe.MovingShare:P0} of the measured frames:");
         Console.WriteLine($"  Zentorique:          median {probe.Median:F2} ms, 95th percentile {probe.P95:F2} ms (target < 4 ms)");
@@ -51,21 +51,16 @@ public static class AnimatedFrameBench
         protected internal override void Update()
         {
             _frame++;
-            var board = GameControl.control;
-            if (board == null)
+            if (WindowRun.DrawEveryLine(_frame) is not { } board)
                 return;
-            if (_frame == 1)
-                Store.Settings.control!.hints = 1000;
-            if (_frame < 40 && _frame % 2 == 0)
-                board.Hint();
-            if (_frame == 40)
+            if (_frame == WindowRun.HintFrames)
                 board.LevelCompleted.Close();
-            if (_frame >= 40 && _frame % 20 == 0)
+            if (_frame >= WindowRun.HintFrames && _frame % 20 == 0)
             {
                 board.Motion.Flourish();
                 board.Motion.Flash((char)('A' + _frame / 20 % 10));
             }
-            if (_frame < 40 + SettleFrames)
+            if (_frame < WindowRun.HintFrames + SettleFrames)
                 return;
             long now = Stopwatch.GetTimestamp();
             if (_last != 0 && _samples.Count < MeasuredFrames)

@@ -18,6 +18,25 @@ public static class WindowRun
         return true;
     }
 
+    /// <summary>Frames a probe takes to draw every line of the 9x9 board by hints.</summary>
+    public const int HintFrames = 40;
+
+    /// <summary>
+    /// A probe's first frames on the 9x9 game: hints to spare, then a hint every other frame until
+    /// every line is drawn. The board, or null while there is none.
+    /// </summary>
+    public static Core.GameControl? DrawEveryLine(int frame)
+    {
+        var board = Core.GameControl.control;
+        if (board == null)
+            return null;
+        if (frame == 1)
+            Store.Settings.control!.hints = 1000;
+        if (frame < HintFrames && frame % 2 == 0)
+            board.Hint();
+        return board;
+    }
+
     /// <summary>
     /// Runs <see cref="BenchGame.Game9x9"/> in the desktop host for the options' frames, with the probe on an
     /// object of its own, held to the frame rate (0: as fast as it goes), over a data folder that is thrown away afterwards.

@@ -20,11 +20,16 @@ public sealed class Entrance : Behaviour
     /// <summary>Game seconds to wait, hidden, before coming in (the result card waits for the board's flourish).</summary>
     public float Delay;
 
+    /// <summary>Off for what shows too briefly to fade (the time trial's solved sign).</summary>
+    public bool Fades = true;
+
     /// <summary>The motion of the latest showing, while it runs.</summary>
     public Tween? Motion { get; private set; }
 
     protected internal override void OnShown()
     {
+        if (!Fades)
+            return;
         var root = gameObject;
         var slide = Slide;
         Motion = World.Animate(Seconds, t =>

@@ -57,6 +57,8 @@ public static class TimeGameScene
     private static void BuildCompletedSign(World world, TimeControl c)
     {
         var sign = UiKit.Screen(world, "Msg_CompletedSign", layer: 10);
+        // Shown for so short a time that a fade would leave it half there.
+        sign.Root.GetComponent<Entrance>()!.Fades = false;
         c.Msg_CompletedSign = sign.Root.AddComponent<SettingsPopup>();
         var card = UiKit.Panel(world, sign.Middle, "CompletedSignCard", new UiRect(240, 860, 600, 200), Palette.Reward, 44);
         UiKit.Label(world, card, "CompletedSignText", new UiRect(0, 0, 600, 200), "Solved!", 96);

@@ -43,8 +43,7 @@ public sealed class TimeTrialWindowTests : IDisposable
             "wait 5",
             $"screenshot {Shot("board")}",
             .. BoardPlay.SolutionPaths(layout.Solution).Select(path => $"drag {string.Join(' ', path)}"),
-            // The sign has faded in, and still shows: it stays 0.4 s.
-            "wait 16",
+            "wait 2",
             $"screenshot {Shot("sign")}",
             "waitsec 1",
             $"screenshot {Shot("next")}",

@@ -90,6 +90,82 @@ internal sealed class LineMotion(PlayBoard board)
         }, Ease.OutCubic, 0, board);
     }
 
+    private GameObject? _lead;
+
+    /// <summary>
+    /// The line reaching from its last cell toward the finger, up to that cell's edge, along the
+    /// side the finger leans to; the next cell's segment takes over from there. Hidden while the
+    /// finger is at the cell's middle, past the board's edge, or on a joined line.
+    /// </summary>
+    public void Lead(char color, Vector3 pointer)
+    {
+        int head = HeadOf(color);
+        var centre = board.CellCentre(head);
+        var toward = new Vector2(pointer.X - centre.X, pointer.Y - centre.Y);
+        bool across = MathF.Abs(toward.X) >= MathF.Abs(toward.Y);
+        float reach = MathF.Min(MathF.Abs(across ? toward.X : toward.Y), 0.5f);
+        int side = board.Dimension, row = head / side, column = head % side;
+        int step = across ? Math.Sign(toward.X) : -Math.Sign(toward.Y);
+        bool onBoard = across ? column + step >= 0 && column + step < side : row + step >= 0 && row + step < side;
+        int next = across ? head + step : head + step * side;
+        // Not back along the line itself.
+        bool backward = onBoard && (Laid(head, next) || Laid(next, head));
+        if (reach < 0.04f || !onBoard || backward || IsJoined(color))
+        {
+            _lead?.SetActive(false);
+            return;
+        }
+        if (_lead == null || _lead.IsRemoved || _lead.tag != GameObject.Untagged || _lead.spriteRenderer!.sprite != board.Link[color]!.spriteRenderer!.sprite)
+        {
+            if (_lead != null)
+                World.Destroy(_lead);
+            _lead = World.Instantiate(board.Link[color]!, Vector3.Zero, Vector3.Zero);
+            _lead.name = LeadName;
+            _lead.tag = GameObject.Untagged;
+        }
+        var renderer = _lead.spriteRenderer!;
+        float thickness = renderer.size.Y;
+        float offset = step * reach / 2;
+        _lead.SetActive(true);
+        _lead.position = new Vector3(centre.X + (across ? offset : 0), centre.Y - (across ? 0 : offset), board.BoardDepthsNow.TouchSegment);
+        _lead.eulerAngles = across ? Vector3.Zero : new Vector3(0, 0, 90);
+        renderer.size = renderer.size with { X = thickness + reach };
+    }
+
+    /// <summary>The finger lifted, or the drag has no line: nothing reaches out any more.</summary>
+    public void EndLead()
+    {
+        if (_lead != null)
+            World.Destroy(_lead);
+        _lead = null;
+    }
+
+    public const string LeadName = "Lead";
+
+    /// <summary>The cell a colour's line ends at now: its last segment's far cell, else the cell the drag began on.</summary>
+    private int HeadOf(char color)
+    {
+        var model = board.Model;
+        for (int i = model.SegmentCount - 1; i >= 0; i--)
+            if (!model.IsRemovedAt(i) && model.SegmentAt(i).Color == color)
+                return model.SegmentAt(i).To;
+        return board.OriginalNumber;
+    }
+
+    private bool Laid(int from, int to)
+    {
+        int i = board.Model.Find(from, to);
+        return i >= 0 && !board.Model.IsRemovedAt(i);
+    }
+
+    public bool IsJoined(char color)
+    {
+        for (int k = 0; k < board.GameData.Length; k++)
+            if (board.GameData[k] == color && board.Model.IsJoinedFrom(k))
+                return true;
+        return false;
+    }
+
     /// <summary>The endpoint a line starts from swells once.</summary>
     public void Pulse(int cell)
     {

@@ -39,10 +39,11 @@ public abstract partial class PlayBoard
         if (checkLineCompleted() > LineCountsForSound)
         {
             PlaySound(LineFinishSound);
-            if (currentColor != '#' && IsJoined(currentColor))
+            if (currentColor != '#' && Motion.IsJoined(currentColor))
                 Motion.Flash(currentColor);
         }
         LineCountsForSound = 0;
+        Motion.EndLead();
         startObject = endObject = isEndObject = null;
         isLoop = isEnd = false;
         if (ObjectPointer != null)
@@ -77,14 +78,6 @@ public abstract partial class PlayBoard
         var square = Find(BoardNames.Square(cell));
         if (square?.spriteRenderer is { } renderer)
             renderer.sprite = sprite;
-    }
-
-    private bool IsJoined(char color)
-    {
-        for (int k = 0; k < GameData.Length; k++)
-            if (GameData[k] == color && Model.IsJoinedFrom(k))
-                return true;
-        return false;
     }
 
     private LineMotion? _motion;

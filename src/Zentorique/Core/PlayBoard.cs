@@ -53,6 +53,11 @@ public abstract partial class PlayBoard : BoardController
         HintOfferStep();
         if (!isStop)
             base.Update();
+        // The line reaches toward the finger between cells while a drag of a colour is on.
+        if (ObjectPointer != null && !isStop && Input.touchCount > 0)
+            Motion.Lead(currentColor, ObjectPointer.position);
+        else
+            Motion.EndLead();
     }
 
     /// <summary>The dot of the chosen style; K..P have style 1 only.</summary>

@@ -40,6 +40,24 @@ public sealed class MotionTests
         AssertStill(play.World);
     }
 
+    [Fact]
+    public void Between_cells_the_line_reaches_toward_the_finger()
+    {
+        using var play = BoardPlay.Level(Columns5);
+        float cell = CellPixels(play.Host);
+        play.Press(0);
+        play.Host.Move(play.Host.CellToScreen(0) + new System.Numerics.Vector2(0, 0.3f * cell));
+        var lead = Capsule(play.World, Blue);
+        Assert.Equal((BoardLook.SegmentThickness + 0.3f) * cell, lead.Size.X, 1);
+
+        // Further on, the next cell's segment takes over; once the finger lifts nothing reaches out.
+        play.Host.Move(play.Host.CellToScreen(5) + new System.Numerics.Vector2(0, 0.2f * cell));
+        Assert.Equal(2, Capsules(play.World, Blue).Count);
+        play.Release(5);
+        play.Host.StepSeconds(0.5f);
+        Assert.Equal((1 + BoardLook.SegmentThickness) * cell, Capsule(play.World, Blue).Size.X, 1);
+    }
+
     [Theory]
     // Dragged back over its own line: the last segment goes back into the cell it left, quickly.
     [InlineData(false, LineMotion.StepBackSeconds)]

@@ -190,6 +190,31 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void A_button_eases_into_its_hover_look_and_out_of_it()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Host.Step(30);
+        var play = menu.World.Find("SettingsButton")!;
+        var r = play.rect!.Value;
+        var over = menu.World.CanvasToScreen(new System.Numerics.Vector2(r.CenterX, r.CenterY));
+        var away = menu.World.CanvasToScreen(new System.Numerics.Vector2(r.CenterX, r.Y - 200));
+
+        menu.Host.Press(over);
+        float first = menu.World.HoverAmount(play);
+        menu.Host.StepSeconds(World.HoverSeconds);
+        Assert.InRange(first, 0.01f, 0.5f);
+        Assert.Equal(1, menu.World.HoverAmount(play));
+
+        menu.Host.Move(away);
+        menu.Host.Release(away);
+        menu.Host.Step();
+        Assert.InRange(menu.World.HoverAmount(play), 0.01f, 0.99f);
+        menu.Host.StepSeconds(World.HoverSeconds);
+        Assert.Equal(0, menu.World.HoverAmount(play));
+        AssertStill(menu.World);
+    }
+
+    [Fact]
     public void The_clock_warns_in_its_last_ten_seconds_and_a_solved_board_shows_plus_one()
     {
         using var run = TimeTrialPlay.Run(Columns5);

@@ -110,10 +110,10 @@ internal sealed class DrawList
                     case Image image:
                         var state = world.StateOf(o);
                         var (at, box) = WidgetLooks.Box(topLeft, size, state);
-                        AddImage(image, state, world.HoverAmount(o), at, box, scale, -o.eulerAngles.Z);
+                        AddImage(image, state, world.HoverAmount(o), world.DisabledAmount(o), at, box, scale, -o.eulerAngles.Z);
                         break;
                     case Text label when label.text.Length > 0 && label.fontSize > 0:
-                        var color = o.parent != null ? WidgetLooks.Caption(label.color, world.StateOf(o.parent)) : label.color;
+                        var color = o.parent != null ? WidgetLooks.Caption(label.color, world.DisabledAmount(o.parent)) : label.color;
                         _commands.Add(DrawCommand.Label(label.text, topLeft, size, label.fontSize * scale, label.alignment, color));
                         break;
                 }
@@ -137,11 +137,11 @@ internal sealed class DrawList
         return (Math.Clamp(opacity, 0, 1), offset);
     }
 
-    private void AddImage(Image image, WidgetState state, float hover, Vector2 topLeft, Vector2 box, float scale, float degrees)
+    private void AddImage(Image image, WidgetState state, float hover, float off, Vector2 topLeft, Vector2 box, float scale, float degrees)
     {
         if (image.sprite is not { } sprite)
         {
-            _commands.Add(DrawCommand.Panel(topLeft, box, image.cornerRadius * scale, WidgetLooks.Fill(image.color, state, hover)));
+            _commands.Add(DrawCommand.Panel(topLeft, box, image.cornerRadius * scale, WidgetLooks.Fill(image.color, state, hover, off)));
             return;
         }
         var centre = topLeft + box / 2;
@@ -149,7 +149,7 @@ internal sealed class DrawList
         var size = sprite.Shape is SpriteShape.Square or SpriteShape.RoundedSquare or SpriteShape.Capsule
             ? box
             : new Vector2(MathF.Min(box.X, box.Y));
-        AddSprite(sprite, WidgetLooks.Fill(RaylibColors.Tint(sprite.Color, image.color), state, hover), centre, size * sprite.Scale, degrees);
+        AddSprite(sprite, WidgetLooks.Fill(RaylibColors.Tint(sprite.Color, image.color), state, hover, off), centre, size * sprite.Scale, degrees);
     }
 
     private void AddSprite(Sprite sprite, Color color, Vector2 centre, Vector2 size, float degrees) =>

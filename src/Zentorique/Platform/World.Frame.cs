@@ -21,7 +21,7 @@ public sealed partial class World
         RunTaps();
         RunUpdates();
         RunTweens();
-        EaseHover();
+        EaseLooks();
         ResumeRoutines(Routine.Wait.NextFrame);
         RemoveDestroyed();
         Renderer?.Draw(this);

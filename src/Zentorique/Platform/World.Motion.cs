@@ -67,45 +67,68 @@ public sealed partial class World
         _tweens.RemoveAll(t => t.Done);
     }
 
-    /// <summary>Seconds a button takes to light up under the pointer, or to go back.</summary>
+    /// <summary>Seconds a button takes to light up under the pointer or go back, or to fade out of use or back in.</summary>
     public const float HoverSeconds = 0.12f;
 
-    private readonly Dictionary<Widget, float> _hoverLight = [];
-    private readonly List<Widget> _hoverScratch = [];
+    /// <summary>How far a widget's look has eased toward hovered and toward out of use, 0 to 1 each.</summary>
+    private sealed class Look
+    {
+        public float Hover, Off;
+    }
+
+    private readonly Dictionary<Widget, Look> _looks = [];
+    private readonly List<Widget> _lookScratch = [];
 
     /// <summary>How far a button or toggle has eased into its hovered look, 0 to 1.</summary>
-    public float HoverAmount(GameObject o)
+    public float HoverAmount(GameObject o) => LookOf(o)?.Hover ?? 0;
+
+    /// <summary>How far a button or toggle has faded out of use (not interactable), 0 to 1.</summary>
+    public float DisabledAmount(GameObject o) => LookOf(o)?.Off ?? 0;
+
+    private static Widget? WidgetOf(GameObject o) => (Widget?)o.GetComponent<Button>() ?? o.GetComponent<Toggle>();
+
+    private static bool IsOff(Widget widget) => widget is Button { interactable: false } or Toggle { interactable: false };
+
+    // A widget first seen shows its look as it is; from then on, changes of it ease.
+    private Look? LookOf(GameObject o)
     {
-        var widget = (Widget?)o.GetComponent<Button>() ?? o.GetComponent<Toggle>();
-        return widget != null && _hoverLight.TryGetValue(widget, out float amount) ? amount : 0;
+        if (WidgetOf(o) is not { } widget)
+            return null;
+        if (!_looks.TryGetValue(widget, out var look))
+            _looks[widget] = look = new Look { Off = IsOff(widget) ? 1 : 0 };
+        return look;
     }
 
-    /// <summary>The hovered widget eases in, the others ease out; nothing is kept for a widget at rest.</summary>
-    private void EaseHover()
+    /// <summary>Every widget seen eases toward its look of this frame; those gone with their objects are forgotten.</summary>
+    private void EaseLooks()
     {
-        if (HoveredWidget is { } hovered && !_hoverLight.ContainsKey(hovered))
-            _hoverLight[hovered] = 0;
-        if (_hoverLight.Count == 0)
+        if (HoveredWidget is { } hovered)
+            LookOf(hovered.gameObject);
+        if (_looks.Count == 0)
             return;
         float step = ReduceMotion ? 1 : deltaTime / HoverSeconds;
-        _hoverScratch.Clear();
-        _hoverScratch.AddRange(_hoverLight.Keys);
-        foreach (var widget in _hoverScratch)
+        _lookScratch.Clear();
+        _lookScratch.AddRange(_looks.Keys);
+        foreach (var widget in _lookScratch)
         {
-            float target = widget == HoveredWidget ? 1 : 0;
-            float now = _hoverLight[widget];
-            float next = now < target ? MathF.Min(target, now + step) : MathF.Max(target, now - step);
-            if (next <= 0 && target == 0)
-                _hoverLight.Remove(widget);
-            else
-                _hoverLight[widget] = next;
+            if (widget.gameObject.IsRemoved)
+            {
+                _looks.Remove(widget);
+                continue;
+            }
+            var look = _looks[widget];
+            look.Hover = Toward(look.Hover, widget == HoveredWidget ? 1 : 0, step);
+            look.Off = Toward(look.Off, IsOff(widget) ? 1 : 0, step);
         }
     }
+
+    private static float Toward(float now, float target, float step) =>
+        now < target ? MathF.Min(target, now + step) : MathF.Max(target, now - step);
 
     /// <summary>A new scene starts still: the old one's motions go with its objects.</summary>
     private void DropAnimations()
     {
         _tweens.Clear();
-        _hoverLight.Clear();
+        _looks.Clear();
     }
 }

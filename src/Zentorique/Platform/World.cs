@@ -141,6 +141,7 @@ public sealed partial class World
         var build = _scenes.Get(name);
         MakeCurrent();
         RemoveAllBut(survivors: true);
+        KeyTouches = null;
         activeSceneName = name;
         _building++;
         build(this);

@@ -38,8 +38,8 @@ public static class GameScene
         c.LineFinishSound = SoundBank.Source(world, "LineFinishSound", SoundBank.LineFinish);
     }
 
-    /// <summary>What every board scene has on the desktop: the F key's screenshot, hover texts, and a board that refits a reshaped window.</summary>
-    internal static void AddWindowHabits(World world, BoardController control)
+    /// <summary>What every board scene has on the desktop: the F key's screenshot, hover texts, the keyboard cursor, and a board that refits a reshaped window.</summary>
+    internal static BoardCursor AddWindowHabits(World world, BoardController control)
     {
         world.Create("ScreenCapture").AddComponent<screencapture>();
         TooltipView.AddTo(world);
@@ -48,6 +48,7 @@ public static class GameScene
             if (control.Dimension > 0)
                 control.RefitCamera();
         });
+        return BoardCursor.AddTo(world, control);
     }
 
     private static void BuildTopBar(World world, GameObject top, GameControl c)
@@ -116,12 +117,14 @@ public static class GameScene
         c.CompletedMovestext = UiKit.Label(world, card, "CompletedMovestext", new UiRect(0, 510, 900, 100), "", 80);
         c.PackEndText = UiKit.Label(world, card, "PackEndText", new UiRect(20, 612, 860, 60), "", 38, Palette.Accent);
 
-        UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 680, 240, 130), "Back", Key.Escape, "Back to the levels (Esc)",
+        var focus = KeyboardFocus.On(world, screen.Root, card);
+        var back = UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 680, 240, 130), "Back", Key.Escape, "Back to the levels (Esc)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, card, "ResultReplayButton", new UiRect(330, 680, 240, 130), "Replay", Key.R, "Replay (R)",
+        var replay = UiKit.Button(world, card, "ResultReplayButton", new UiRect(330, 680, 240, 130), "Replay", Key.R, "Replay (R)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Restart]);
-        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N, "Next level (N)",
-            Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
+        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N,
+            "Next level (N or Enter)", Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
+        focus.Row(back, replay, c.ResultNextButton).StartOn(c.ResultNextButton);
     }
 
     internal static void BuildHintPopups(World world, PlayBoard c)

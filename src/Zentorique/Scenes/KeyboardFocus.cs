@@ -31,6 +31,21 @@ public sealed class KeyboardFocus : Behaviour
         return this;
     }
 
+    /// <summary>A card's highlighted button: the ring shows on it from the start, and Enter presses it until an arrow moves the ring.</summary>
+    public KeyboardFocus StartOn(Button button)
+    {
+        for (int row = 0; row < _rows.Count; row++)
+        {
+            int column = Array.IndexOf(_rows[row], button);
+            if (column >= 0)
+            {
+                (_row, _column, _shown) = (row, column, true);
+                return this;
+            }
+        }
+        throw new ArgumentException($"{button.gameObject.name} is in no row of this focus.", nameof(button));
+    }
+
     public Button? Focused => _shown ? _rows[_row][_column] : null;
 
     protected internal override void Update()

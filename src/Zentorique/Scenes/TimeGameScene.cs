@@ -70,12 +70,14 @@ public static class TimeGameScene
         c.Msg_LevelSolvedText = UiKit.Label(world, card, "Msg_LevelSolvedText", new UiRect(0, 300, 900, 200), "0", 180);
         c.Msg_LevelRecordText = UiKit.Label(world, card, "Msg_LevelRecordText", new UiRect(0, 520, 900, 80), "", 56);
 
-        UiKit.Button(world, card, "TimeOutBackButton", new UiRect(40, 680, 240, 130), "Menu", Key.Escape, "Back to the minutes (Esc)",
+        var focus = KeyboardFocus.On(world, screen.Root, card);
+        var menu = UiKit.Button(world, card, "TimeOutBackButton", new UiRect(40, 680, 240, 130), "Menu", Key.Escape, "Back to the minutes (Esc)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
         // The board stays for practice; it no longer counts.
-        UiKit.Button(world, card, "TimeOutPracticeButton", new UiRect(330, 680, 240, 130), "Practice", Key.Backspace,
+        var practice = UiKit.Button(world, card, "TimeOutPracticeButton", new UiRect(330, 680, 240, 130), "Practice", Key.Backspace,
             "Practise on this board (Backspace)", fontSize: 46, onClick: [c.PlayClickSound, c.Msg_TimeOut.Close, c.reload]);
-        UiKit.Button(world, card, "TimeOutRestartButton", new UiRect(620, 680, 240, 130), "Again", Key.R, "Run again (R)",
+        var again = UiKit.Button(world, card, "TimeOutRestartButton", new UiRect(620, 680, 240, 130), "Again", Key.R, "Run again (R or Enter)",
             Palette.Accent, 46, onClick: [c.PlayClickSound, c.Restart]);
+        focus.Row(menu, practice, again).StartOn(again);
     }
 }

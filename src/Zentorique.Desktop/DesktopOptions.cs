@@ -23,6 +23,8 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>A size on the command line wins over the window kept from the last run.</summary>
+    public bool SizeGiven { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
     public string? Tool { get; init; }
@@ -85,8 +87,8 @@ public sealed record DesktopOptions
                 "--level" => options with { Level = Number(args, ref i, 1, 120) },
                 "--script" => options with { Script = Path(Value(args, ref i)) },
                 "--frames" => options with { Frames = Number(args, ref i, 1, int.MaxValue) },
-                "--width" => options with { Width = Number(args, ref i, DesktopHost.MinimumWidth, MaximumWidth) },
-                "--height" => options with { Height = Number(args, ref i, DesktopHost.MinimumHeight, MaximumHeight) },
+                "--width" => options with { Width = Number(args, ref i, DesktopHost.MinimumWidth, MaximumWidth), SizeGiven = true },
+                "--height" => options with { Height = Number(args, ref i, DesktopHost.MinimumHeight, MaximumHeight), SizeGiven = true },
                 "--seed" => options with { Seed = Number(args, ref i, int.MinValue, int.MaxValue) },
                 "--tool" => options with { Tool = ToolName(Value(args, ref i)) },
                 "--generate" => options with { Generate = true },

@@ -136,6 +136,9 @@ public sealed partial class StartControl : Behaviour
         Log.Info("Reduce Motion:" + (Settings.reduceMotion ? "True" : "False"));
     }
 
+    /// <summary>Keeps the popup's choices for the next start.</summary>
+    public void SavePreferences() => Settings.SavePreferences();
+
     public void PlayClickSound() => Play(ClickSound);
 
     private void Play(AudioSource source)

@@ -38,7 +38,8 @@ internal static class SettingsPanel
         c.ReduceMotionSetting = Switch(world, card, "ReduceMotionSetting", "Reduce motion", new UiRect(60, 820, 780, 130));
 
         UiKit.Button(world, card, "SettingsDone", new UiRect(250, 1040, 400, 140), "Done", Key.Escape, "Done (Esc)", Palette.Accent,
-            onClick: [c.CheckTypeSetting, c.CheckSoundSetting, c.CheckReduceMotionSetting, c.PlayClickSound, c.MsgSettings.Close]);
+            onClick: [c.CheckTypeSetting, c.CheckSoundSetting, c.CheckReduceMotionSetting, c.SavePreferences, c.PlayClickSound,
+                c.MsgSettings.Close]);
     }
 
     /// <summary>A wide on/off tile: its caption on the left, "On" or "Off" on the right.</summary>

@@ -115,7 +115,7 @@ internal sealed class ProgressStore : IDisposable
                 StartNoticeSeconds);
             return false;
         }
-        _writer = new SaveWriter(_file, failure => _world.Post(() => Written(failure)));
+        _writer = new SaveWriter(_file.TryWrite, failure => _world.Post(() => Written(failure)));
         return true;
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Zentorique.Platform;
 
 namespace Zentorique.Store;
@@ -9,7 +8,7 @@ namespace Zentorique.Store;
 /// disk; a file whose content is malformed is kept beside the save under another name rather
 /// than lost; one that cannot be opened is left alone.
 /// </summary>
-public sealed partial class SaveFile
+public sealed class SaveFile
 {
     /// <summary>A real save is under 3 KB; anything much larger is not one, and is refused before decoding.</summary>
     public const int MaxBytes = 64 * 1024;
@@ -142,29 +141,7 @@ public sealed partial class SaveFile
     /// old one. Returns null once it is on disk, else the line to log; it logs nothing itself, as
     /// the writer thread calls it and the log belongs to the game thread.
     /// </summary>
-    public string? TryWrite(byte[] bytes)
-    {
-        string? temp = null;
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            // A name of its own per save, so two writers never share a half-written file.
-            temp = Path.Combine(Folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            NativeFiles.FlushFolder(Folder);
-            return null;
-        }
-        catch (Exception e)
-        {
-            TryDelete(temp);
-            return FailureLine(e);
-        }
-    }
+    public string? TryWrite(byte[] bytes) => AtomicFile.TryReplace(path, bytes) is { } e ? FailureLine(e) : null;
 
     /// <summary>
     /// Removes the temporary saves a killed game left behind. Only the holder of the data folder
@@ -172,24 +149,11 @@ public sealed partial class SaveFile
     /// </summary>
     public int RemoveLeftoverTemps()
     {
-        if (!Directory.Exists(Folder))
-            return 0;
-        var own = TempName();
-        int removed = 0;
-        foreach (var file in Directory.EnumerateFiles(Folder, Path.GetFileName(path) + ".*.tmp"))
-        {
-            if (!own.IsMatch(Path.GetFileName(file)[Path.GetFileName(path).Length..]))
-                continue;
-            if (TryDelete(file))
-                removed++;
-        }
+        int removed = AtomicFile.RemoveLeftoverTemps(path);
         if (removed > 0)
             log.Info($"Removed leftover temporary saves: {removed}");
         return removed;
     }
-
-    [GeneratedRegex("^\\.[0-9a-f]{32}\\.tmp$")]
-    private static partial Regex TempName();
 
     private SaveLoad MoveAside(string reason)
     {
@@ -215,19 +179,4 @@ public sealed partial class SaveFile
         }
     }
 
-    private static bool TryDelete(string? file)
-    {
-        if (file is null)
-            return false;
-        try
-        {
-            File.Delete(file);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The failure that brought us here is already logged; a stray temp file does no harm.
-            return false;
-        }
-    }
 }

@@ -6,7 +6,7 @@ namespace Zentorique.Store;
 /// </summary>
 internal sealed class SaveWriter : IDisposable
 {
-    private readonly SaveFile _file;
+    private readonly Func<byte[], string?> _write;
     private readonly Action<string?> _written;
     private readonly Thread _thread;
     private readonly object _gate = new();
@@ -14,12 +14,13 @@ internal sealed class SaveWriter : IDisposable
     private bool _writing;
     private bool _closing;
 
-    /// <param name="written">Called on the writer thread after each write: null once it is on disk, else why not.</param>
-    public SaveWriter(SaveFile file, Action<string?> written)
+    /// <param name="write">Writes the bytes whole: null once they are on disk, else the line that says why not.</param>
+    /// <param name="written">Called on the writer thread after each write with what <paramref name="write"/> returned.</param>
+    public SaveWriter(Func<byte[], string?> write, Action<string?> written, string name = "Save writer")
     {
-        _file = file;
+        _write = write;
         _written = written;
-        _thread = new Thread(Run) { IsBackground = true, Name = "Save writer" };
+        _thread = new Thread(Run) { IsBackground = true, Name = name };
         _thread.Start();
     }
 
@@ -60,7 +61,7 @@ internal sealed class SaveWriter : IDisposable
                 _writing = true;
             }
             // Reported before the writer counts as idle, so whoever waited for it also sees the outcome.
-            _written(_file.TryWrite(bytes));
+            _written(_write(bytes));
             lock (_gate)
             {
                 _writing = false;

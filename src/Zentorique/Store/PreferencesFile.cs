@@ -6,19 +6,21 @@ namespace Zentorique.Store;
 /// <summary>
 /// The preferences file beside the save. Read at start without trusting it (bounded, never waiting
 /// on a pipe, strict UTF-8); a broken one is passed over with a log line and never changes the save.
-/// Written whole and atomically on a thread of its own, and only by the game that holds the data folder.
+/// Written whole and atomically by the save's writer thread, and only by the game that holds the data folder.
 /// </summary>
-public sealed class PreferencesFile : IDisposable
+public sealed class PreferencesFile
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private readonly string _path;
-    private SaveWriter? _writer;
+    private readonly DataFolderFile _file;
+    private Action<DataFolderFile, byte[]>? _enqueue;
     private string? _lastWritten;
 
-    public PreferencesFile(string dataFolder) => _path = Path.Combine(dataFolder, Preferences.FileName);
+    public PreferencesFile(string dataFolder, ILog log) =>
+        _file = new DataFolderFile(Path.Combine(dataFolder, Preferences.FileName), "Preferences file", "preferences save",
+            Preferences.MaxBytes, log);
 
-    public string FilePath => _path;
+    public string FilePath => _file.FilePath;
 
     /// <summary>The choices the file holds; null when there is none or it is broken (then said in the log, when one is given).</summary>
     public static Preferences? Read(string dataFolder, ILog? log)
@@ -51,34 +53,20 @@ public sealed class PreferencesFile : IDisposable
         }
     }
 
-    /// <summary>From now on <see cref="Write"/> reaches the disk: called once this game holds the data folder.</summary>
-    public void StartWriting(Action<string> failed)
+    /// <summary>From now on <see cref="Write"/> reaches the disk, through the save's writer thread: once this game holds the data folder.</summary>
+    public void StartWriting(Action<DataFolderFile, byte[]> enqueue)
     {
-        AtomicFile.RemoveLeftoverTemps(_path);
-        _writer ??= new SaveWriter(bytes => AtomicFile.TryReplace(_path, bytes) is { } e ? $"Preferences not saved: {_path}: {e.GetType().Name}: {e.Message}" : null,
-            failure =>
-            {
-                if (failure != null)
-                    failed(failure);
-            }, "Preferences writer");
+        _file.RemoveLeftoverTemps();
+        _enqueue = enqueue;
     }
 
     /// <summary>Hands the choices to the writer thread and returns at once; the same choices again write nothing.</summary>
     public void Write(Preferences prefs)
     {
         var text = prefs.ToText();
-        if (_writer == null || text == _lastWritten)
+        if (_enqueue == null || text == _lastWritten)
             return;
         _lastWritten = text;
-        _writer.Enqueue(Encoding.UTF8.GetBytes(text));
-    }
-
-    /// <summary>Blocks until what was handed over is on disk; leaving the game does this by itself.</summary>
-    public void WaitForWrites() => _writer?.WaitUntilIdle();
-
-    public void Dispose()
-    {
-        _writer?.Dispose();
-        _writer = null;
+        _enqueue(_file, Encoding.UTF8.GetBytes(text));
     }
 }

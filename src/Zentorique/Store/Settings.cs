@@ -11,6 +11,9 @@ public sealed class Settings : Behaviour
 {
     public const string SaveFileName = "ZentoriqueData0123.data";
 
+    /// <summary>The record book of daily and endless play, beside the save.</summary>
+    public const string RecordsFileName = "ZentoriqueRecords.txt";
+
     public static Settings? control => World.Current?.Single<Settings>();
 
     // Saved progress.
@@ -74,19 +77,18 @@ public sealed class Settings : Behaviour
         {
             // Only the registered settings hold the data folder; the last save reaches the disk before the world ends.
             _store = new ProgressStore(World, SaveFileName);
-            _preferences = new PreferencesFile(World.DataFolder);
+            _preferences = new PreferencesFile(World.DataFolder, Log);
             ApplyPreferences(PreferencesFile.Read(World.DataFolder, Log));
             // The window as the player leaves it, written while this game still holds the folder.
-            World.AtShutdown(() =>
-            {
-                SavePreferences();
-                _preferences.Dispose();
-            });
+            World.AtShutdown(SavePreferences);
             World.AtShutdown(_store.Dispose);
         }
         Load();
+        // Read now, so a broken one is named on the first screen like a broken save.
+        if (first)
+            Records(RecordsFileName);
         if (first && CanSave)
-            _preferences!.StartWriting(failure => World.Post(() => Log.Error(failure)));
+            _preferences!.StartWriting(_store!.Write);
     }
 
     /// <summary>The choices a preferences file kept from the last run; the defaults stand where there is none.</summary>
@@ -113,7 +115,14 @@ public sealed class Settings : Behaviour
     });
 
     /// <summary>Blocks until the preferences handed over are on disk.</summary>
-    public void WaitForPreferences() => _preferences?.WaitForWrites();
+    public void WaitForPreferences() => WaitForSaves();
+
+    /// <summary>
+    /// The record book kept in <paramref name="fileName"/> of the data folder (one per file; the
+    /// same object every time it is asked for). Only the registered settings' books save.
+    /// </summary>
+    /// <exception cref="ArgumentException">Not a name a book may have (see <see cref="RecordBook.IsFileName"/>).</exception>
+    public RecordBook Records(string fileName) => (_store ?? control!._store!).Records(fileName);
 
     /// <summary>
     /// Reads the progress from the save file; with no usable file, starts fresh and saves (unless

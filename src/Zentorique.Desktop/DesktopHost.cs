@@ -154,7 +154,7 @@ public sealed class DesktopHost
         // Made once: a method group handed over in the loop would be a new delegate every frame.
         Action poll = mouse.Poll;
         long ran = 0;
-        while (!mouse.CloseRequested)
+        while (!mouse.CloseRequested && !world.QuitRequested)
         {
             if (runner?.BeforeFrame(world) == ScriptStep.Quit)
                 break;

@@ -19,13 +19,14 @@ public sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly string _dataFolder;
     private readonly IReadOnlyList<ScriptCommand>? _script;
-    private readonly ConsoleLog _log = new();
+    private readonly ILog _log;
 
     /// <summary>Frames a second the loop is held to; 0 runs and draws as fast as it can (for benchmarks).</summary>
     public int FramesPerSecond { get; init; } = 60;
 
-    public DesktopHost(DesktopOptions options, string dataFolder, IReadOnlyList<ScriptCommand>? script)
+    public DesktopHost(DesktopOptions options, string dataFolder, IReadOnlyList<ScriptCommand>? script, ILog? log = null)
     {
+        _log = log ?? GameLog.ConsoleOnly();
         _options = options;
         _dataFolder = dataFolder;
         _script = script;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zentorique.Ads;
 using Zentorique.Scenes;
 using Zentorique.Platform;
+using Zentorique.Store;
 using Zentorique.Scripting;
 
 namespace Zentorique.Desktop;
@@ -31,6 +32,9 @@ public sealed record DesktopOptions
     public bool Generate { get; init; }
     public bool Headless { get; init; }
 
+    /// <summary>The game's log lines on standard output too, not only in the data folder's log file.</summary>
+    public bool Log { get; init; }
+
     public static readonly string Usage =
         $$"""
         Usage: ZentoriqueGame [options]
@@ -44,7 +48,12 @@ public sealed record DesktopOptions
           --width W        window width in pixels ({{DesktopHost.MinimumWidth}} to {{MaximumWidth}}, default {{DefaultWidth}})
           --height H       window height in pixels ({{DesktopHost.MinimumHeight}} to {{MaximumHeight}}, default {{DefaultHeight}})
           --seed N         seed of the random numbers, so a run can be repeated (default: a new seed each run)
+          --log            the game's log lines on standard output too; they always go to
+                           {{LogFile.FileName}} in the data folder (this run's, at most 1 MiB)
           --help           show this text
+
+        The window opens as it was left (the size and place kept in {{Preferences.FileName}} in
+        the data folder) unless --width or --height is given.
 
         Level-authoring tools (output files go to the data folder):
           --tool NAME      open a tool instead of the game; NAME is one of
@@ -93,6 +102,7 @@ public sealed record DesktopOptions
                 "--tool" => options with { Tool = ToolName(Value(args, ref i)) },
                 "--generate" => options with { Generate = true },
                 "--headless" => options with { Headless = true },
+                "--log" => options with { Log = true },
                 _ => throw new DesktopOptionsException($"unknown option {SafeQuote.Of(option)}"),
             };
         }

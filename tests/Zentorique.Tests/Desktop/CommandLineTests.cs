@@ -52,7 +52,7 @@ public sealed class CommandLineTests : IDisposable
         string script = Path.Combine(_folder, "shot.txt");
         File.WriteAllLines(script, ["wait 2", $"screenshot {taken}", "wait 2", "quit"]);
         var start = BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-            ["--data-dir", Path.Combine(_folder, "data"), "--script", script]);
+            ["--log", "--data-dir", Path.Combine(_folder, "data"), "--script", script]);
         start.Environment["ZENTORIQUE_ADS_LOAD_DELAY_MS"] = "0";
 
         using var process = System.Diagnostics.Process.Start(start)!;

@@ -117,7 +117,7 @@ public sealed class MenuWindowTests : IDisposable
         File.WriteAllLines(path, script);
         return BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                [.. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path, "--width", $"{Width}", "--height", $"{Height}"]),
+                ["--log", .. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path, "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(90));
     }
 

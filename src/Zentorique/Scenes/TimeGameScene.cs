@@ -25,12 +25,17 @@ public static class TimeGameScene
         BuildCompletedSign(world, control);
         BuildTimeOutPanel(world, control);
         GameScene.BuildHintPopups(world, control);
+        BuildQuestions(world, control);
         GameScene.AddWindowHabits(world, control);
     }
 
     private static void BuildTopBar(World world, GameObject top, TimeControl c)
     {
-        GameScene.BuildTitleRow(world, top, c, "Back to the minutes (Esc)", c.Back, "Restart the run (R)", c.Restart);
+        GameScene.BuildTitleRow(world, top, c, "Back to the minutes (Esc)", c.AskBack, "Restart the run (R)", c.AskRestart);
+        // The size and the board's place in the run share the line under the title.
+        c.Dimensiontext.gameObject.localRect = new UiRect(290, 150, 500, 44);
+        c.Dimensiontext.fontSize = 38;
+        c.RunBoardText = UiKit.Label(world, top, "RunBoardText", new UiRect(290, 192, 500, 40), "", 32, Palette.MutedText);
         c.TimeCountDownText = GameScene.CountCard(world, top, "Time", "TIME", "TimeCountDownText", CardAt(60));
         c.LevelSolvedText = GameScene.CountCard(world, top, "Solved", "SOLVED", "LevelSolvedText", CardAt(390), "0");
         c.Linestext = GameScene.CountCard(world, top, "Lines", "LINES", "Linestext", CardAt(720));
@@ -58,6 +63,17 @@ public static class TimeGameScene
         var card = UiKit.Panel(world, sign.Middle, "CompletedSignCard", new UiRect(240, 860, 600, 200), Palette.Reward, 44);
         UiKit.Label(world, card, "CompletedSignText", new UiRect(0, 0, 600, 200), "Solved!", 96);
         sign.Root.SetActive(false);
+    }
+
+    /// <summary>Asked while the clock runs: the board stays stopped until the answer.</summary>
+    private static void BuildQuestions(World world, TimeControl c)
+    {
+        c.Msg_ConfirmRestart = QuestionPopup.Build(world, "Msg_ConfirmRestart", "ConfirmRestart", "Restart the run?",
+            "This run's count starts again from 0.", "CancelRestartButton", [c.PlayClickSound, c.StartControl],
+            new("ConfirmRestartButton", "Restart", "Restart the run (Enter)", Palette.Accent, c.PlayClickSound, c.Restart));
+        c.Msg_ConfirmBack = QuestionPopup.Build(world, "Msg_ConfirmBack", "ConfirmBack", "Leave the run?",
+            "The levels solved in it will not count.", "CancelBackButton", [c.PlayClickSound, c.StartControl],
+            new("ConfirmBackButton", "Leave", "Leave the run (Enter)", Palette.Warning, c.PlayClickSound, c.Back));
     }
 
     private static void BuildTimeOutPanel(World world, TimeControl c)

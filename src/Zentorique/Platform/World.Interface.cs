@@ -26,6 +26,9 @@ public sealed partial class World
     /// <summary>The whole window in canvas units; wider or taller than the canvas when the window's shape differs.</summary>
     public UiRect WindowArea => Fit.WindowArea;
 
+    /// <summary>Where the pointer is this frame, in screen pixels; none where the device has no such pointer.</summary>
+    public Vector2? Pointer { get; private set; }
+
     /// <summary>The button or toggle under the pointer that a press would reach; none while nothing is there.</summary>
     public Widget? HoveredWidget { get; private set; }
 
@@ -157,6 +160,7 @@ public sealed partial class World
     {
         var device = _services.Input;
         device.Sample();
+        Pointer = device.pointerPosition;
         var keyed = KeyTouches?.Take(device) ?? default;
         RunShortcuts(device, keyed.Claimed);
         PressedWidget = null;

@@ -68,6 +68,21 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [WindowFact]
+    public void AScreenshotIntoAMissingFolderFailsTheScriptAndMakesNoFolder()
+    {
+        string missing = Path.Combine(_folder, "no", "such");
+        string script = Path.Combine(_folder, "shot.txt");
+        File.WriteAllLines(script, ["wait 2", $"screenshot {Path.Combine(missing, "shot.png")}", "wait 2", "quit"]);
+
+        var (exit, output) = Run("--data-dir", Path.Combine(_folder, "data"), "--script", script);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("Screenshot not saved:", output);
+        Assert.Contains("no such folder", output);
+        Assert.False(Directory.Exists(Path.Combine(_folder, "no")));
+    }
+
+    [WindowFact]
     public void AScriptCannotResizeTheWindowBeyondItsLimits()
     {
         string shot = Path.Combine(_folder, "huge.png");

@@ -13,8 +13,9 @@ namespace Zentorique.Scenes;
 /// </summary>
 public sealed class BoardCursor : Behaviour, IKeyTouches
 {
-    private static readonly Sprite Free = new("BoardCursor", SpriteShape.Ring, Color.White);
-    private static readonly Sprite Holding = new("BoardCursorHolding", SpriteShape.Ring, Palette.Focus);
+    // A light over the cell, under its dot and line, so neither is hidden; brighter while a line is held.
+    private static readonly Sprite Free = new("BoardCursor", SpriteShape.RoundedSquare, Color.White.WithAlpha(70));
+    private static readonly Sprite Holding = new("BoardCursorHolding", SpriteShape.RoundedSquare, Palette.Focus.WithAlpha(120));
 
     private static readonly (Key Key, int Rows, int Columns)[] Steps =
     [
@@ -47,7 +48,7 @@ public sealed class BoardCursor : Behaviour, IKeyTouches
         cursor._board = board;
         cursor._look = o.AddComponent<SpriteRenderer>();
         cursor._look.sprite = Free;
-        cursor._look.sortingOrder = BoardLook.PointerOrder + 1;
+        cursor._look.sortingOrder = BoardLook.SquareOrder;
         world.KeyTouches = cursor;
         o.SetActive(false);
         return cursor;
@@ -170,6 +171,7 @@ public sealed class BoardCursor : Behaviour, IKeyTouches
         gameObject.SetActive(square != null);
         if (square == null)
             return;
+        // Nearer than every board's squares, among which it draws.
         gameObject.position = square.position with { Z = -6 };
         _look.sprite = IsHolding ? Holding : Free;
     }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zentorique.Core;
+using Zentorique.Platform;
+using Zentorique.Scenes;
+
+namespace Zentorique.Tests.Desktop;
+
+/// <summary>The real program started twice on one data folder: the window and the dot style of the first run come back.</summary>
+public sealed class PreferencesWindowTests : IDisposable
+{
+    private const int Width = 600, Height = 900;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("zentorique-prefs-").FullName;
+    private string Data => Path.Combine(_folder, "data");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void The_window_size_and_the_dot_style_chosen_in_one_run_are_there_at_the_next_start()
+    {
+        string first = Path.Combine(_folder, "first.txt"), second = Path.Combine(_folder, "second.txt"), shot = Path.Combine(_folder, "board.png");
+        File.WriteAllLines(first,
+            ["wait 3", $"resize {Width} {Height}", "wait 5", "tap SettingsButton", "tap TypeSetting3", "tap SettingsDone", "wait 2", "quit"]);
+        File.WriteAllLines(second, ["wait 5", $"screenshot {shot}", "quit"]);
+
+        var (exit, output) = BuiltProgram.Run(
+            BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--log", "--data-dir", Data, "--script", first]),
+            TimeSpan.FromSeconds(90));
+        Assert.True(exit == 0, $"first run, exit code {exit}:\n{output}");
+        (exit, output) = BuiltProgram.Run(
+            BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--log", "--data-dir", Data, "--size", "5", "--level", "1", "--script", second]),
+            TimeSpan.FromSeconds(90));
+        Assert.True(exit == 0, $"second run, exit code {exit}:\n{output}");
+
+        var image = PngImage.Load(shot);
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+
+        // Style 3 draws B as a square: its corner is coloured where a plain dot's round edge has left the square dark.
+        string level = LevelPack.FindLevelString(LevelPack.SplitLines(new EmbeddedTextResources().Load(LevelPack.ResourceName(5))!), 1)!;
+        int b = level.IndexOf('B');
+        using var layout = WindowCells.Open(5, 1, Width, Height);
+        var cells = WindowCells.Centres(layout, 5);
+        float cell = Vector2.Distance(cells[0], cells[1]);
+        var corner = cells[b] + new Vector2(0.3f * cell, 0.3f * cell) * (b % 5 == 4 ? new Vector2(-1, 1) : Vector2.One);
+        PixelAssert.Near(image, corner, BoardLook.Colors[1], $"corner of the square B dot of cell {b}", tolerance: 24);
+    }
+}

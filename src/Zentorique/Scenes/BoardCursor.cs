@@ -92,32 +92,33 @@ public sealed class BoardCursor : Behaviour, IKeyTouches
 
     private Key OnKeys(IInput device)
     {
-        if (_board.Dimension == 0 || CellPoint() is not { } at || !World.ReachesBoard(at))
+        var (key, rows, columns) = KeyDown(device);
+        // Looked at only when a key of the cursor went down: a still screen costs nothing here.
+        if (key == Key.None || _board.Dimension == 0 || CellPoint() is not { } at || !World.ReachesBoard(at))
             return Key.None;
-        foreach (var (key, rows, columns) in Steps)
-        {
-            if (!device.GetKeyDown(key))
-                continue;
-            if (Shown)
-                Step(rows, columns);
-            Shown = true;
+        bool firstKey = !Shown;
+        Shown = true;
+        if (firstKey)
             return key;
-        }
-        foreach (var key in (ReadOnlySpan<Key>)[Key.Space, Key.Enter])
-        {
-            if (!device.GetKeyDown(key))
-                continue;
-            if (!Shown)
-                Shown = true;
-            else if (IsHolding)
-                Lift(key);
-            else if (TapsOnly?.Invoke() == true)
-                TapCell();
-            else
-                PutDown();
-            return key;
-        }
-        return Key.None;
+        if (key is not (Key.Space or Key.Enter))
+            Step(rows, columns);
+        else if (IsHolding)
+            Lift(key);
+        else if (TapsOnly?.Invoke() == true)
+            TapCell();
+        else
+            PutDown();
+        return key;
+    }
+
+    private static (Key Key, int Rows, int Columns) KeyDown(IInput device)
+    {
+        foreach (var step in Steps)
+            if (device.GetKeyDown(step.Key))
+                return step;
+        if (device.GetKeyDown(Key.Space))
+            return (Key.Space, 0, 0);
+        return device.GetKeyDown(Key.Enter) ? (Key.Enter, 0, 0) : default;
     }
 
     /// <summary>A finger down on the cursor's cell; the move over it that follows starts the tools' lines too.</summary>
@@ -165,8 +166,15 @@ public sealed class BoardCursor : Behaviour, IKeyTouches
         return BoardPoints.CellToScreen(World, Cell, out _);
     }
 
+    private (bool, int, bool, Vector3?) _looked;
+
     private void ShowLook()
     {
+        // Changed only when the cursor did, so a still board stays still.
+        var state = (Shown, Cell, IsHolding, Shown && _board.Dimension > 0 ? Find(BoardNames.Square(Cell))?.position : null);
+        if (state == _looked)
+            return;
+        _looked = state;
         var square = Shown && _board.Dimension > 0 ? Find(BoardNames.Square(Cell)) : null;
         gameObject.SetActive(square != null);
         if (square == null)

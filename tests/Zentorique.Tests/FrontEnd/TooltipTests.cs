@@ -109,6 +109,15 @@ public sealed class TooltipTests
     }
 
     [Fact]
+    public void No_hover_text_of_the_editor_covers_another_control()
+    {
+        using var tool = Zentorique.Tests.Tools.ToolHost.OpenEditor();
+        tool.Host.Tap("Create5x5Button");
+
+        Assert.Empty(Sweep(tool.Host, "editor"));
+    }
+
+    [Fact]
     public void A_hover_text_waits_until_the_pointer_rests_and_a_move_starts_the_wait_again()
     {
         using var play = BoardPlay.Level(Fixtures.Columns5);

@@ -76,6 +76,18 @@ public sealed class TimeTrialQuestionTests
     }
 
     [Fact]
+    public void Enter_on_the_time_out_card_presses_its_highlighted_button_and_runs_again()
+    {
+        using var run = TimeTrialPlay.Run(Fixtures.Rows5, before: s => s.TimeTrailLevel = 2);
+        run.RunClockOut();
+        run.Host.PressKey(Key.Enter);
+        run.Host.Step();
+
+        Assert.Equal(1, run.Settings.TimeTrailLevel);
+        Assert.False(run.IsShown("Msg_TimeOut"));
+    }
+
+    [Fact]
     public void The_title_keeps_its_L_number_and_says_which_board_of_the_run_it_is()
     {
         using var run = TimeTrialPlay.Run(Fixtures.Rows5, before: s => s.TimeTrailLevel = 4);

@@ -100,8 +100,8 @@ public sealed class DesktopHost
             try
             {
                 screen.WindowIsOpen();
-                if (kept is { } place && OnSomeMonitor(place))
-                    Raylib.SetWindowPosition(place.X, place.Y);
+                if (kept is { } place)
+                    PutBack(place);
                 Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
                 Raylib.SetWindowMaxSize(DesktopOptions.MaximumWidth, DesktopOptions.MaximumHeight);
                 // Escape belongs to the game; the window closes through its close button.
@@ -172,7 +172,17 @@ public sealed class DesktopHost
         return runner is { Errors: > 0 } ? 1 : 0;
     }
 
-    // A place kept from another set of monitors could be off every screen now; the window then opens where the system puts it.
+    // A place kept from another set of monitors could be off every screen now, or larger than this one:
+    // the window then opens where the system puts it, and no larger than its monitor.
+    private static void PutBack(WindowPlace place)
+    {
+        if (OnSomeMonitor(place))
+            Raylib.SetWindowPosition(place.X, place.Y);
+        int monitor = Raylib.GetCurrentMonitor(), fitWidth = Raylib.GetMonitorWidth(monitor), fitHeight = Raylib.GetMonitorHeight(monitor);
+        if (fitWidth > 0 && fitHeight > 0 && (place.Width > fitWidth || place.Height > fitHeight))
+            Raylib.SetWindowSize(Math.Max(MinimumWidth, Math.Min(place.Width, fitWidth)), Math.Max(MinimumHeight, Math.Min(place.Height, fitHeight)));
+    }
+
     private static bool OnSomeMonitor(WindowPlace place)
     {
         for (int m = 0; m < Raylib.GetMonitorCount(); m++)

@@ -44,4 +44,23 @@ public sealed class PreferencesWindowTests : IDisposable
         var corner = cells[b] + new Vector2(0.3f * cell, 0.3f * cell) * (b % 5 == 4 ? new Vector2(-1, 1) : Vector2.One);
         PixelAssert.Near(image, corner, BoardLook.Colors[1], $"corner of the square B dot of cell {b}", tolerance: 24);
     }
+
+    [WindowFact]
+    public void A_kept_window_larger_than_the_screen_opens_no_larger_than_the_screen()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, Zentorique.Store.Preferences.FileName), "window=0,0,3000,3000\n");
+        string script = Path.Combine(_folder, "shot.txt"), shot = Path.Combine(_folder, "big.png");
+        File.WriteAllLines(script, ["wait 5", $"screenshot {shot}", "quit"]);
+
+        var (exit, output) = BuiltProgram.Run(
+            BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--log", "--data-dir", Data, "--script", script]),
+            TimeSpan.FromSeconds(90));
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        var image = PngImage.Load(shot);
+        // The test display is 1280 x 1024.
+        Assert.InRange(image.Width, 180, 1280);
+        Assert.InRange(image.Height, 320, 1024);
+    }
 }

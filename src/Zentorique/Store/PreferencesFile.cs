@@ -20,8 +20,6 @@ public sealed class PreferencesFile
         _file = new DataFolderFile(Path.Combine(dataFolder, Preferences.FileName), "Preferences file", "preferences save",
             Preferences.MaxBytes, log);
 
-    public string FilePath => _file.FilePath;
-
     /// <summary>The choices the file holds; null when there is none or it is broken (then said in the log, when one is given).</summary>
     public static Preferences? Read(string dataFolder, ILog? log)
     {

@@ -69,7 +69,7 @@ public sealed class BoardCursor : Behaviour, IKeyTouches
         if (deviceTouch || pointerMoved)
             return OnMouseUse(deviceTouch);
 
-        var claimed = Shown && IsHolding && device.GetKeyDown(Key.Escape) ? Lift(Key.Escape) : OnKeys(device);
+        var claimed = OnKeys(device);
         var touch = _touches.Count > 0 ? _touches.Dequeue()
             : IsHolding ? new Touch(TouchPhase.Stationary, CellPoint() ?? default)
             : (Touch?)null;
@@ -96,6 +96,8 @@ public sealed class BoardCursor : Behaviour, IKeyTouches
         // Looked at only when a key of the cursor went down: a still screen costs nothing here.
         if (key == Key.None || _board.Dimension == 0 || CellPoint() is not { } at || !World.ReachesBoard(at))
             return Key.None;
+        if (key == Key.Escape)
+            return Lift(key);
         bool firstKey = !Shown;
         Shown = true;
         if (firstKey)
@@ -111,8 +113,11 @@ public sealed class BoardCursor : Behaviour, IKeyTouches
         return key;
     }
 
-    private static (Key Key, int Rows, int Columns) KeyDown(IInput device)
+    private (Key Key, int Rows, int Columns) KeyDown(IInput device)
     {
+        // Escape puts a held line down; otherwise it is the page's way back.
+        if (Shown && IsHolding && device.GetKeyDown(Key.Escape))
+            return (Key.Escape, 0, 0);
         foreach (var step in Steps)
             if (device.GetKeyDown(step.Key))
                 return step;

@@ -111,6 +111,23 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void Escape_while_a_line_is_held_under_a_pop_up_closes_the_pop_up_and_Space_then_puts_the_line_down()
+    {
+        using var play = BoardPlay.Level(Fixtures.Columns5);
+        play.Host.Keys("Down Space Down");
+        play.Host.Tap("HintButton");
+        Assert.True(play.IsShown("Msg_UseHints"));
+
+        play.Host.PressKey(Key.Escape);
+        Assert.False(play.IsShown("Msg_UseHints"));
+        Assert.True(Cursor(play).IsHolding);
+
+        play.Host.Keys("Space");
+        Assert.False(Cursor(play).IsHolding);
+        Assert.Equal("ABCDE" + "a####" + "#####" + "#####" + "ABCDE", play.Cells);
+    }
+
+    [Fact]
     public void Keys_do_nothing_on_the_board_while_a_pop_up_covers_it()
     {
         using var play = BoardPlay.Level(Fixtures.Columns5);

@@ -46,6 +46,23 @@ public sealed class PreferencesWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_kept_window_place_is_where_the_window_opens_and_is_kept_again()
+    {
+        Directory.CreateDirectory(Data);
+        string prefs = Path.Combine(Data, Zentorique.Store.Preferences.FileName);
+        File.WriteAllText(prefs, "dotType=2\nwindow=100,50,400,700\n");
+        string script = Path.Combine(_folder, "still.txt");
+        File.WriteAllLines(script, ["wait 5", "quit"]);
+
+        var (exit, output) = BuiltProgram.Run(
+            BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--log", "--data-dir", Data, "--script", script]),
+            TimeSpan.FromSeconds(90));
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        Assert.Equal("dotType=2\nsound=on\nreduceMotion=off\nwindow=100,50,400,700\n", File.ReadAllText(prefs));
+    }
+
+    [WindowFact]
     public void A_kept_window_larger_than_the_screen_opens_no_larger_than_the_screen()
     {
         Directory.CreateDirectory(Data);

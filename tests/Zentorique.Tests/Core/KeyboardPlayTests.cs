@@ -52,6 +52,40 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void From_the_title_to_a_solved_level_and_the_next_with_the_keyboard_alone()
+    {
+        using var menu = Zentorique.Tests.FrontEnd.MenuPlay.Open();
+        // The first arrow shows each page's focus ring on its first button.
+        menu.Host.Keys("Down Enter");
+        Assert.Equal("SelectSizeUI", menu.ShownPanel);
+        menu.Host.Keys("Down Enter");
+        Assert.Equal("SelectLevelUI", menu.ShownPanel);
+        menu.Host.Keys("Down Enter");
+        menu.Host.Step(2);
+        Assert.Equal((GameScene.Name, 5, 1), (menu.World.activeSceneName, menu.Settings.SelectedSize, menu.Settings.SelectedLevel));
+
+        menu.Host.DrawByKeys(5, BoardPlay.SolutionPaths(GameHost.ShippedLevel(5, 1)));
+        Assert.NotEqual(-1, menu.Settings.levelBestMoves5x5[0]);
+        menu.Host.PressKey(Key.Enter);
+        menu.Host.Step(2);
+        Assert.Equal(2, menu.Settings.SelectedLevel);
+    }
+
+    [Fact]
+    public void The_settings_are_changed_with_the_keyboard_alone()
+    {
+        using var menu = Zentorique.Tests.FrontEnd.MenuPlay.Open();
+        menu.Host.Keys("Down Down Down Enter");
+        Assert.True(menu.SettingsOpen);
+
+        // Ring on the plain dots, then letters; down to sound, then to Done.
+        menu.Host.Keys("Down Right Enter Down Enter Down Down Enter");
+
+        Assert.False(menu.SettingsOpen);
+        Assert.Equal((2, false), (menu.Settings.DotType, menu.Settings.IsSoundEnable));
+    }
+
+    [Fact]
     public void A_time_trial_board_is_solved_with_the_keys_alone_and_the_next_board_follows()
     {
         using var run = TimeTrialPlay.Run(Fixtures.Rows5);

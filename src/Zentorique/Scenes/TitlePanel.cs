@@ -3,30 +3,38 @@ using Zentorique.Platform;
 
 namespace Zentorique.Scenes;
 
-/// <summary>The menu's title panel: the name, and the ways into classic play, the time trial and the settings.</summary>
+/// <summary>
+/// The menu's title panel: the name, and one column of buttons: the ways into classic play, the
+/// time trial, the settings, the rules and out, sharing their band evenly however many there are.
+/// </summary>
 internal static class TitlePanel
 {
     /// <summary>The canvas band the title's buttons share, however many there are.</summary>
-    private const float ButtonsTop = 780, ButtonsBottom = 1800, ButtonGap = 40, TallestButton = 170;
+    private const float ButtonsTop = 600, ButtonsBottom = 1800, ButtonGap = 28, TallestButton = 170;
 
     public static GameObject Build(World world, StartControl c)
     {
         var panel = UiKit.Screen(world, "StartUI");
         var m = panel.Middle;
-        UiKit.Label(world, m, "TitleText", new UiRect(0, 400, 1080, 200), "Zentorique", 150, Palette.MenuInk);
-        UiKit.Label(world, m, "SubtitleText", new UiRect(0, 600, 1080, 80), "Join every pair. Fill every cell.", 48, Palette.MenuInk);
+        UiKit.Label(world, m, "TitleText", new UiRect(0, 260, 1080, 200), "Zentorique", 150, Palette.MenuInk);
+        UiKit.Label(world, m, "SubtitleText", new UiRect(0, 460, 1080, 80), "Join every pair. Fill every cell.", 48, Palette.MenuInk);
         var focus = KeyboardFocus.On(world, panel.Root, m);
         Stack(world, m, focus,
         [
-            ("PlayButton", "Play", Palette.Accent, [c.PlayClickSound, c.ShowSelectSizeUI]),
-            ("TimeTrialButton", "Time Trial", null, [c.PlayClickSound, c.ShowSelectTimeTrailDomainUI]),
-            ("SettingsButton", "Settings", null, [c.PlayClickSound, c.ShowSettings]),
+            new("PlayButton", "Play", [c.PlayClickSound, c.ShowSelectSizeUI], Palette.Accent),
+            new("TimeTrialButton", "Time Trial", [c.PlayClickSound, c.ShowSelectTimeTrailDomainUI]),
+            new("SettingsButton", "Settings", [c.PlayClickSound, c.ShowSettings]),
+            new("HowToPlayButton", "How to play", [c.PlayClickSound, c.ShowHowToPlay]),
+            new("QuitButton", "Quit", [c.PlayClickSound, c.AskQuit], Shortcut: (Key.Escape, "Quit (Esc)")),
         ]);
         return panel.Root;
     }
 
+    private readonly record struct TitleButton(string Name, string Caption, Action[] OnClick, Color? Color = null,
+        (Key Key, string Tooltip)? Shortcut = null);
+
     /// <summary>The buttons one under another, the first (the main way in) a little taller than the rest, all sharing the band evenly.</summary>
-    private static void Stack(World world, GameObject middle, KeyboardFocus focus, (string Name, string Caption, Color? Color, Action[] OnClick)[] buttons)
+    private static void Stack(World world, GameObject middle, KeyboardFocus focus, TitleButton[] buttons)
     {
         int n = buttons.Length;
         const float others = 0.88f;
@@ -34,10 +42,12 @@ internal static class TitlePanel
         float y = ButtonsTop;
         for (int i = 0; i < n; i++)
         {
-            var (name, caption, color, onClick) = buttons[i];
+            var b = buttons[i];
             float h = i == 0 ? height : height * others;
-            var button = UiKit.Button(world, middle, name, new UiRect(240, y, 600, h), caption, color, h * 0.41f,
-                onClick: onClick);
+            var place = new UiRect(240, y, 600, h);
+            var button = b.Shortcut is { } key
+                ? UiKit.Button(world, middle, b.Name, place, b.Caption, key.Key, key.Tooltip, b.Color, h * 0.41f, onClick: b.OnClick)
+                : UiKit.Button(world, middle, b.Name, place, b.Caption, b.Color, h * 0.41f, onClick: b.OnClick);
             focus.Row(button);
             y += h + ButtonGap;
         }

@@ -27,6 +27,10 @@ public sealed partial class TimeControl : PlayBoard
     /// <summary>"+1" beside the count when a board is solved, and the clock's colour in its last seconds; optional in a scene.</summary>
     public Text? PlusOneText;
     public Color ClockWarningColor = new(255, 138, 92);
+    /// <summary>Beside the title: which board of the run this is, so "L1" does not read as a pack level.</summary>
+    public Text RunBoardText = null!;
+    /// <summary>The questions before a run with time left is started again or left.</summary>
+    public SettingsPopup Msg_ConfirmRestart = null!, Msg_ConfirmBack = null!;
 
     protected override BoardDepths Depths => BoardDepths.TimeTrial;
 
@@ -40,6 +44,7 @@ public sealed partial class TimeControl : PlayBoard
         PlusOneText?.gameObject.SetActive(false);
         // The ordinal within the run: the level's place in its pack is shown nowhere.
         OpenBoard("L" + Settings.TimeTrailLevel, CreateTimeLevel);
+        RunBoardText.text = "board " + Settings.TimeTrailLevel + " of this run";
     }
 
     /// <summary>Deals a random level of the run's size, always mirrored or turned, and builds it.</summary>

@@ -1,4 +1,3 @@
-using Zentorique.GifMaker;
 using System.Numerics;
 using Zentorique.Core;
 using Zentorique.PackBuilder;
@@ -49,7 +48,7 @@ public class DesktopProgramTests : IDisposable
 
         var (exit, output) = BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                ["--size", $"{Side}", "--level", $"{Level}", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
+                ["--log", "--size", $"{Side}", "--level", $"{Level}", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
                  "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(90));
 

@@ -1,4 +1,3 @@
-using Zentorique.GifMaker;
 using System.Numerics;
 using Zentorique.Desktop;
 using Zentorique.Platform;

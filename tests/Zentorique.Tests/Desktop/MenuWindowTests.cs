@@ -1,4 +1,3 @@
-using Zentorique.GifMaker;
 using System.Numerics;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
@@ -35,7 +34,6 @@ public sealed class MenuWindowTests : IDisposable
         [
             "wait 10",
             $"screenshot {Shot("title")}",
-            "key F",
             // Each page is looked at once it has faded in.
             "tap PlayButton",
             "wait 20",
@@ -52,6 +50,9 @@ public sealed class MenuWindowTests : IDisposable
             "tap ResultBackButton",
             "wait 20",
             $"screenshot {Shot("levels-after")}",
+            // Last: the notice of where the picture went covers the top of the page for a few seconds.
+            "key F",
+            "wait 3",
             "quit",
         ]);
 
@@ -121,7 +122,7 @@ public sealed class MenuWindowTests : IDisposable
         File.WriteAllLines(path, script);
         return BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                [.. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path, "--width", $"{Width}", "--height", $"{Height}"]),
+                ["--log", .. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path, "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(90));
     }
 

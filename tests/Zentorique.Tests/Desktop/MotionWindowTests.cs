@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zentorique.Core;
-using Zentorique.GifMaker;
 using Zentorique.Platform;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;

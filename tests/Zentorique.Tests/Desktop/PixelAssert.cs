@@ -1,4 +1,3 @@
-using Zentorique.GifMaker;
 using System.Numerics;
 using Zentorique.Platform;
 

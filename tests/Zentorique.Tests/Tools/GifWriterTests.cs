@@ -1,4 +1,3 @@
-using Zentorique.GifMaker;
 
 namespace Zentorique.Tests.Tools;
 

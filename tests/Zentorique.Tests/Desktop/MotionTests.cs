@@ -285,9 +285,11 @@ public sealed class MotionTests
         using var play = BoardPlay.Level(Columns5, FivePairLevel, before: s => s.reduceMotion = true);
         play.Host.Step(30);
         Act(play, action);
+        // The frame after: a pop-up's keyboard focus ring takes its place then, which is no motion.
+        play.Host.Step();
 
-        AssertStill(play.World);
         Assert.False(play.World.IsAnimating);
+        AssertStill(play.World);
     }
 
     [Fact]

@@ -34,9 +34,9 @@ public sealed class PageFitTests
         var window = world.WindowArea;
         var shown = new List<GameObject>();
         world.CollectInterface(shown);
-        var modal = world.ActiveModal();
-        var buttons = shown.Where(o => o.GetComponent<Button>() != null && !o.name.StartsWith("HouseAd", StringComparison.Ordinal)
-            && (modal == null || Root(o) == modal)).ToList();
+        // Only what a player can reach: a pop-up covers the page below it.
+        var buttons = shown.Where(o => o.GetComponent<Button>() is { } b && world.IsReachable(b)
+            && !o.name.StartsWith("HouseAd", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(buttons);
         foreach (var b in buttons)
         {
@@ -51,12 +51,5 @@ public sealed class PageFitTests
                 bool overlap = a.X < c.X + c.W && c.X < a.X + a.W && a.Y < c.Y + c.H && c.Y < a.Y + a.H;
                 Assert.False(overlap, $"{where}: {buttons[i].name} and {buttons[j].name} overlap");
             }
-    }
-
-    private static GameObject Root(GameObject o)
-    {
-        while (o.parent != null)
-            o = o.parent;
-        return o;
     }
 }

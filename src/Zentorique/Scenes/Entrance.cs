@@ -26,6 +26,14 @@ public sealed class Entrance : Behaviour
     /// <summary>The motion of the latest showing, while it runs.</summary>
     public Tween? Motion { get; private set; }
 
+    // A page shown as its scene opens comes in the same way (a board after its level page), unless
+    // it was shown, and started its fade, before its first step.
+    protected internal override void Start()
+    {
+        if (Motion == null)
+            OnShown();
+    }
+
     protected internal override void OnShown()
     {
         if (!Fades)

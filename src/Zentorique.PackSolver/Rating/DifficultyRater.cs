@@ -34,6 +34,7 @@ public static class DifficultyRater
             solved,
             solved ? board.Letters(letters, isEndpoint) : null,
             tally.Uses,
+            RatingScore.Work(tally),
             tally.DeepestTrial);
     }
 

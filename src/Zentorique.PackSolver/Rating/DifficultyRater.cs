@@ -38,7 +38,7 @@ public static class DifficultyRater
             tally.DeepestTrial);
     }
 
-    private static (RatingBoard Board, char[] Letters, bool[] IsEndpoint) Load(string level, int side)
+    internal static (RatingBoard Board, char[] Letters, bool[] IsEndpoint) Load(string level, int side)
     {
         Span<int> first = stackalloc int[MaxColours];
         Span<int> second = stackalloc int[MaxColours];

@@ -29,5 +29,5 @@ internal static class PlayPack
     /// Candidates made for a run of this many levels: boards of the middle techniques are rare among
     /// random unique ones, so a run needs many times its length to climb smoothly.
     /// </summary>
-    public static int PoolSize(int runLength) => Math.Clamp(80 * runLength, 400, 3000);
+    public static int PoolSize(int runLength) => Math.Clamp(60 * runLength, 400, 1500);
 }

@@ -90,7 +90,7 @@ public class DifficultyRaterTests
 
     /// <summary>
     /// From true partial states of shipped solutions (each line drawn some way in from both ends, some
-    /// lines whole), the deductions never colour a cell wrongly, rule out a true step or call the board dead.
+    /// lines whole), the deductions never colour a cell wrongly, rule out a true step, give a cell the wrong owner or call the board dead.
     /// </summary>
     [Theory]
     [InlineData(5)]
@@ -102,17 +102,21 @@ public class DifficultyRaterTests
     {
         var levels = ShippedPacks.SingleLineLevels(LevelPack.ResourceName(side));
         var random = new Random(side);
-        foreach (string solved in levels.Where((_, i) => i % 4 == side % 4))
+        foreach (string solved in levels.Where((_, i) => i % 2 == side % 2))
         {
-            for (int trial = 0; trial < 3; trial++)
+            for (int trial = 0; trial < 4; trial++)
             {
                 var (board, paths) = PartialState(solved, side, random);
                 var outcome = new Deduction(board).Run(board, Technique.NestedTrial, int.MaxValue, 0, null);
 
                 Assert.NotEqual(RunEnding.Dead, outcome.Ending);
                 for (int k = 0; k < solved.Length; k++)
+                {
                     if (board.Cell[k] != 0)
                         Assert.Equal(char.ToUpperInvariant(solved[k]), (char)('A' + board.Cell[k] - 1));
+                    if (board.Owner[k] != 0)
+                        Assert.Equal(char.ToUpperInvariant(solved[k]), (char)('A' + board.Owner[k] - 1));
+                }
                 for (int end = 0; end < board.Colours * 2; end++)
                     if (!board.IsJoined(end >> 1))
                         Assert.False(board.IsBanned(board.End[end], SlotToward(board, board.End[end], NextOnPath(paths[end >> 1], board.End[end], end & 1))),
@@ -131,7 +135,8 @@ public class DifficultyRaterTests
         {
             var path = paths[c];
             // The rater's first end of a colour is its first endpoint in reading order, as is the path's start.
-            int fromStart = random.Next(path.Count - 1), fromEnd = random.Next(path.Count - 1 - fromStart);
+            // Most lines are drawn only a little way in, so the board is left open to the harder techniques.
+            int fromStart = Short(random, path.Count - 1), fromEnd = Short(random, path.Count - 1 - fromStart);
             for (int i = 1; i <= fromStart; i++)
                 board.Extend(c * 2, path[i]);
             for (int i = 1; i <= fromEnd; i++)
@@ -141,6 +146,8 @@ public class DifficultyRaterTests
         }
         return (board, paths);
     }
+
+    private static int Short(Random random, int below) => random.Next(4) == 0 ? random.Next(below) : random.Next(Math.Max(1, below / 4));
 
     private static int NextOnPath(List<int> path, int at, int end)
     {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Zentorique.Core;
 using Zentorique.PackSolver.Rating;
-using Zentorique.Platform;
 
 namespace Zentorique.Bench;
 
@@ -15,15 +14,7 @@ public static class RaterBench
 
     public static void Run()
     {
-        var resources = new EmbeddedTextResources();
-        var packs = new List<(int Side, string[] Levels)>();
-        for (int side = LevelLines.MinSide; side <= LevelLines.MaxSide; side++)
-        {
-            var lines = LevelPack.SplitLines(resources.Load(LevelPack.ResourceName(side))
-                ?? throw new InvalidOperationException($"pack of side {side} is not embedded"));
-            packs.Add((side, [.. Enumerable.Range(1, LevelLines.LevelsPerPack)
-                .Select(n => LevelPack.FindLevelString(lines, n) ?? throw new InvalidOperationException($"{side}x{side} lacks level {n}"))]));
-        }
+        var packs = SolverBench.PlayLevels();
 
         RateAll(packs); // warm-up: JIT and caches
         var best = packs.Select(p => new double[p.Levels.Length]).ToArray();

@@ -11,7 +11,7 @@ namespace Zentorique.PackSolver.Rating;
 /// </remarks>
 internal sealed class RatingBoard
 {
-    public readonly RatingGrid Grid;
+    public readonly BoardGeometry Grid;
     public readonly int[] Nb;
     public readonly int Colours;
     public readonly int AllJoined;
@@ -29,7 +29,7 @@ internal sealed class RatingBoard
     public int Joined;
     public int Empty;
 
-    public RatingBoard(RatingGrid grid, int colours)
+    public RatingBoard(BoardGeometry grid, int colours)
     {
         Grid = grid;
         Nb = grid.Neighbours;

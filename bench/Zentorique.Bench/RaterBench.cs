@@ -1,16 +1,18 @@
 using System.Diagnostics;
 using Zentorique.Core;
+using Zentorique.PackSolver;
 using Zentorique.PackSolver.Rating;
 
 namespace Zentorique.Bench;
 
 /// <summary>
 /// Rates every shipped play level on one thread: the time for all of them, the median and slowest level
-/// per pack, and a 15x15 board of 16 colours, the largest the rater takes.
+/// per pack, and random 15x15 boards, the largest the rater takes.
 /// </summary>
 public static class RaterBench
 {
     private const int Passes = 5;
+    private const int LargeBoards = 8;
 
     public static void Run()
     {
@@ -38,16 +40,31 @@ public static class RaterBench
                 $"90th percentile {sorted[sorted.Length * 9 / 10]:F2} ms, slowest {sorted[^1]:F2} ms, all {sorted.Sum():F1} ms");
         }
 
-        var rows = Enumerable.Range(0, 14).Select(r => $"{(char)('A' + r)}{new string('#', 13)}{(char)('A' + r)}");
-        string large = string.Concat(rows) + "O#####O" + "P######P";
-        var large15 = new List<double>();
-        for (int pass = 0; pass < 21; pass++)
+        // Random covers of a 15x15 board by 16 lines, unproved: most have more than one solution, so the
+        // rater cannot finish them and they show what its pass budget costs at worst.
+        var large = Enumerable.Range(0, LargeBoards).Select(i => RandomCover(15, 16, (ulong)i)).ToArray();
+        var largeTimes = new List<double>();
+        foreach (string board in large)
         {
-            long start = Stopwatch.GetTimestamp();
-            DifficultyRater.Rate(large, 15);
-            large15.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double bestMs = double.MaxValue;
+            for (int pass = 0; pass < Passes; pass++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                DifficultyRater.Rate(board, 15);
+                bestMs = Math.Min(bestMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            largeTimes.Add(bestMs);
         }
-        Console.WriteLine($"  15x15, 16 colours: median {large15.Order().ElementAt(10):F2} ms");
+        var sortedLarge = largeTimes.Order().ToArray();
+        Console.WriteLine($"  {LargeBoards} random 15x15 covers of 16 lines: median {sortedLarge[sortedLarge.Length / 2]:F2} ms, slowest {sortedLarge[^1]:F2} ms");
+    }
+
+    private static string RandomCover(int side, int lines, ulong seed)
+    {
+        var cover = new PathCover(side, new SplitMix64(seed));
+        while (cover.Count != lines || cover.ShortestLength() < 3)
+            cover.Step(lines);
+        return new string([.. cover.ToLevel().Select(ch => char.IsAsciiLetterLower(ch) ? '#' : ch)]);
     }
 
     private static double[][] RateAll(List<(int Side, string[] Levels)> packs)

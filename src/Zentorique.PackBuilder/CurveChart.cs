@@ -33,19 +33,22 @@ internal static class CurveChart
             svg.Append($"<rect x=\"{Left}\" y=\"{F(Y(to))}\" width=\"{Width - Left - Right}\" height=\"{F(Y(from) - Y(to))}\" fill=\"{BandColour[t]}\"/>\n");
             svg.Append($"<text x=\"{Left - 6}\" y=\"{F((Y(from) + Y(to)) / 2 + 4)}\" text-anchor=\"end\" fill=\"{DotColour[t]}\">{(Technique)t}</text>\n");
         }
-        foreach (var (start, _) in Runs.Of(pairs))
+        var runs = Runs.Of(pairs);
+        for (int r = 0; r < runs.Count; r++)
         {
+            int start = runs[r].Start;
             double x = X(start + 0.5);
             if (start > 0)
                 svg.Append($"<line x1=\"{F(x)}\" y1=\"{Top}\" x2=\"{F(x)}\" y2=\"{Height - Bottom}\" stroke=\"#999\" stroke-dasharray=\"4 3\"/>\n");
-            svg.Append($"<text x=\"{F(x + 4)}\" y=\"{Top + 12}\" fill=\"#666\">{pairs[start]} pairs</text>\n");
+            // Alternate rows, so the labels of short runs side by side stay apart.
+            svg.Append($"<text x=\"{F(x + 4)}\" y=\"{Top + 12 + r % 2 * 14}\" fill=\"#666\">{pairs[start]} pairs</text>\n");
         }
         for (int i = 0; i < ratings.Count; i++)
             svg.Append($"<circle cx=\"{F(X(i + 1))}\" cy=\"{F(Y(ratings[i].Score))}\" r=\"3\" fill=\"{DotColour[(int)ratings[i].Hardest]}\"/>\n");
         svg.Append($"<line x1=\"{Left}\" y1=\"{Height - Bottom}\" x2=\"{Width - Right}\" y2=\"{Height - Bottom}\" stroke=\"black\"/>\n");
         for (int level = 1; level <= ratings.Count; level += level == 1 ? 9 : 10)
             svg.Append($"<text x=\"{F(X(level))}\" y=\"{Height - Bottom + 16}\" text-anchor=\"middle\">{level}</text>\n");
-        svg.Append($"<text x=\"{(Left + Width - Right) / 2}\" y=\"{Height - 12}\" text-anchor=\"middle\">level number (score 0 to {MaxScore} upward)</text>\n");
+        svg.Append($"<text x=\"{(Left + Width - Right) / 2}\" y=\"{Height - 12}\" text-anchor=\"middle\">level number; height: difficulty score, 0 to {MaxScore}</text>\n");
         svg.Append("</svg>\n");
         return svg.ToString();
     }

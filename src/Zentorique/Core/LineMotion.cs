@@ -7,7 +7,7 @@ namespace Zentorique.Core;
 /// What a play board's lines do on screen as its model changes, on game time: a segment grows out
 /// of the cell it leaves, one taken away recedes into it (slower when another colour cut it), a
 /// hint's segments come one after another, a started line's endpoint pulses, a joined line swells
-/// once, and a solved board sends a wave across its cells. The model changes at once; only the
+/// once, a new board grows into place, and a solved board sends a wave across its cells. The model changes at once; only the
 /// look follows, and each motion ends on the board as it is.
 /// </summary>
 internal sealed class LineMotion(PlayBoard board)
@@ -197,6 +197,26 @@ internal sealed class LineMotion(PlayBoard board)
                 Swell(dot, WaveSeconds, 0.2f, 0.2f, delay);
         }
     }
+
+    /// <summary>A new board comes in: its cells and dots grow into place from the top-left corner on.</summary>
+    public void Appear()
+    {
+        int side = board.Dimension;
+        float spread = side > 1 ? AppearSpread / (2 * side - 2) : 0;
+        for (int k = 0; k < side * side; k++)
+        {
+            float delay = (k / side + k % side) * spread;
+            foreach (var o in new[] { World.Find(BoardNames.Square(k)), World.Find(BoardNames.Dot(k)) })
+            {
+                if (o?.spriteRenderer is not { } renderer)
+                    continue;
+                var rest = renderer.size;
+                _swells[o] = World.Animate(AppearSeconds, t => renderer.size = rest * (0.5f + 0.5f * t), Ease.OutBack, delay, board);
+            }
+        }
+    }
+
+    public const float AppearSeconds = 0.22f, AppearSpread = 0.18f;
 
     /// <summary>Grows an object by the given shares and back; one that swells already is settled first, so it comes back to its rest size.</summary>
     private void Swell(GameObject o, float seconds, float wider, float taller, float delay)

@@ -87,6 +87,7 @@ public abstract partial class PlayBoard : BoardController
     {
         BuildBoard();
         SizeCamera();
+        Motion.Appear();
         PlaySound(EnterLevelSound);
     }
 

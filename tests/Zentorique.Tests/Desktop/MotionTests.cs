@@ -93,9 +93,26 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void A_new_board_grows_into_place_from_its_first_cell()
+    {
+        using var play = BoardPlay.Level(Columns5);
+        play.Host.Step(3);
+        var first = SquareAt(play, 0).Size;
+        var last = SquareAt(play, 24).Size;
+        play.Host.StepSeconds(1);
+        var rest = SquareAt(play, 0).Size;
+
+        Assert.True(first.X < rest.X, "the first cell is still growing in");
+        Assert.True(last.X < first.X, "the last cell comes in after the first");
+        Assert.Equal(rest, SquareAt(play, 24).Size);
+        AssertStill(play.World);
+    }
+
+    [Fact]
     public void The_endpoint_a_line_starts_from_pulses_once()
     {
         using var play = BoardPlay.Level(Columns5);
+        play.Host.StepSeconds(1);
         var rest = DotAt(play, 0).Size;
         play.Press(0);
         play.Host.StepSeconds(LineMotion.PulseSeconds / 2);

@@ -35,6 +35,7 @@ public sealed class MotionWindowTests : IDisposable
     [
         $"screenshot {Shot(name + "0")}", "wait 3", $"screenshot {Shot(name + "1")}", "wait 4", $"screenshot {Shot(name + "2")}",
         "wait 8", $"screenshot {Shot(name + "3")}", "wait 60", $"screenshot {Shot(name + "4")}", "wait 10", $"screenshot {Shot(name + "5")}",
+        "wait 10", $"screenshot {Shot(name + "6")}",
     ];
 
     [WindowFact]
@@ -55,10 +56,12 @@ public sealed class MotionWindowTests : IDisposable
 
         foreach (var strip in new[] { "join", "solve" })
         {
-            var frames = Enumerable.Range(0, 6).Select(i => File.ReadAllBytes(Shot(strip + i))).ToArray();
+            var frames = Enumerable.Range(0, 7).Select(i => File.ReadAllBytes(Shot(strip + i))).ToArray();
             for (int i = 0; i < 3; i++)
                 Assert.False(frames[i].AsSpan().SequenceEqual(frames[i + 1]), $"{strip}: frame {i} and {i + 1} look the same");
-            Assert.True(frames[4].AsSpan().SequenceEqual(frames[5]), $"{strip}: the screen still moves a second later");
+            // Still a second later; the hint offer may show up once in between, at its own time.
+            bool still = frames[4].AsSpan().SequenceEqual(frames[5]) || frames[5].AsSpan().SequenceEqual(frames[6]);
+            Assert.True(still, $"{strip}: the screen still moves a second later");
         }
     }
 

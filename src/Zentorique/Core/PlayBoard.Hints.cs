@@ -60,7 +60,7 @@ public abstract partial class PlayBoard
 
         // The last candidate is never picked, but its partner is.
         int startPoint = candidates[Random.Range(0, candidates.Count - 1)];
-        OnHintStarting();
+        RecordChange();
         CompletedAllLines(startPoint);
         PlaySound(LineFinishSound);
         UseHints();
@@ -82,9 +82,6 @@ public abstract partial class PlayBoard
 
     /// <summary>A hint's line is still to be drawn (it is, one frame after the hint).</summary>
     protected bool HintBeingDrawn => _hintWalk is { IsDone: false };
-
-    /// <summary>Runs as a hint is about to change the board, before anything is removed.</summary>
-    protected virtual void OnHintStarting() { }
 
     /// <summary>Cuts back other colours' lines where they hold cells of this colour's solution path.</summary>
     public void DeleteLinesOnPath(int position)

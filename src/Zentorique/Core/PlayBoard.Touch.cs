@@ -10,6 +10,8 @@ public abstract partial class PlayBoard
 {
     protected override bool RemembersFinishedEndpoint => true;
 
+    protected override bool TakesUpFirstCellAsTouch => true;
+
     /// <summary>The touched cell's colour becomes the drag's; an endpoint sounds, A..J get a pointer.</summary>
     protected override void StartDrag(GameObject hit, Vector3 point)
     {

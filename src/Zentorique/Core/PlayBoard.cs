@@ -51,9 +51,13 @@ public abstract partial class PlayBoard : BoardController
     {
         OnFrameStart();
         HintOfferStep();
-        if (!isStop)
-            base.Update();
+        base.Update();
     }
+
+    protected override bool TouchesStopped => isStop;
+
+    // Nor while a hint's line is still to come.
+    protected override bool CanChangeHistory => base.CanChangeHistory && !HintBeingDrawn;
 
     /// <summary>The dot of the chosen style; K..P have style 1 only.</summary>
     protected override GameObject? DotTemplate(char letter) => Settings.DotType switch

@@ -31,10 +31,11 @@ public sealed class VariantDragTests
         { "tool", Columns, "p^0 m^0 m5 m10 r10", "ABCDE" + "a####" + "a####" + "#####" + "ABCDE", "Line0-5 Line5-10", "", 0 },
         { "trial", Columns, "p^0 m^0 m5 m10 r10", "ABCDE" + "#####" + "#####" + "#####" + "ABCDE", "", "", 0 },
 
-        // The first cell a drag enters is taken up as a touch there would take it: its line is cut
-        // after it, so the drag goes on from it without leaving a branch behind.
-        { "tool", Columns, "p0 m0 m5 m10 m15 m20 r20 p6 m5 m6 r6", "ABCDE" + "aa###" + "#####" + "#####" + "ABCDE",
-            "Line0-5 Line5-6", "", 1 },
+        // A drag begun on an empty cell: a play board takes up the first cell it enters as a touch
+        // there would take it (its line cut after it, so no branch is left); the tools only start
+        // there, and keep the touched cell as the origin.
+        { "tool", Columns, "p0 m0 m5 m10 m15 m20 r20 p6 m5 m6 r6", "ABCDE" + "aa###" + "a####" + "a####" + "ABCDE",
+            "Line0-5 Line5-10 Line10-15 Line15-20 Line5-6", "", 1 },
         { "trial", Columns, "p0 m5 m10 m15 m20 r20 p^1 m5 m6 r6", "ABCDE" + "aa###" + "#####" + "#####" + "ABCDE",
             "Line0-5 Line5-6", "0 5 6", 1 },
     };

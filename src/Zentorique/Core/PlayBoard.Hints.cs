@@ -122,14 +122,12 @@ public abstract partial class PlayBoard
     /// <summary>The next cell of the solution line, tried right, left, down, up; the cell itself when there is none.</summary>
     public int FindNextPoint(int startPosition)
     {
-        int s = startPosition, d = Dimension, n = d * d;
+        int s = startPosition;
         char color = char.ToLowerInvariant(SolutionData[s]);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < CellGrid.Directions; i++)
         {
-            int a = i switch { 0 => s + 1, 1 => s - 1, 2 => s + d, _ => s - d };
-            if (a < 0 || a >= n || SegmentExists(a, s))
-                continue;
-            if (i < 2 && a / d != s / d)
+            int a = CellGrid.Step(Dimension, s, i);
+            if (a < 0 || SegmentExists(a, s))
                 continue;
             if (char.ToLowerInvariant(SolutionData[a]) == color)
                 return a;

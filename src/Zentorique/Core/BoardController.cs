@@ -51,8 +51,8 @@ public abstract partial class BoardController : Behaviour
     public GameObject? ObjectPointer;
     public int Moves;
 
-    // Debug display, assigned by a scene that has one.
-    public Text? gameDatatext, startObjecttext, endObjecttext, checkCompltetdtext;
+    /// <summary>The joined count after each touch in the tools, assigned by their scenes.</summary>
+    public Text? checkCompltetdtext;
 
     private BoardModel _model = new([]);
     private long _modelRemovalPass;

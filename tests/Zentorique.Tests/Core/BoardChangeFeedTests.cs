@@ -45,4 +45,23 @@ public sealed class BoardChangeFeedTests
         Assert.Equal([BoardChangeKind.SegmentRemoved, BoardChangeKind.SegmentRemoved], seen.Where(k => k != BoardChangeKind.TintChanged && k != BoardChangeKind.Restored));
         Assert.Equal(BoardChangeKind.Restored, seen[^1]);
     }
+
+    [Fact]
+    public void The_scene_check_notices_a_segment_or_a_sprite_changed_behind_the_models_back()
+    {
+        using var play = BoardPlay.Level(Columns5);
+        play.Drag(0, 5, 10);
+        Assert.Null(play.Board.SceneDifference());
+
+        play.World.Find("S5")!.spriteRenderer!.sprite = play.Board.OriginalSquare;
+        Assert.Contains("square 5", play.Board.SceneDifference());
+
+        play.World.Destroy(play.World.Find("Line0-5")!);
+        Assert.Contains("Line0-5(removed)", play.Board.SceneDifference());
+#if DEBUG
+        // A Debug build says so in the next frame.
+        play.Host.Step();
+        Assert.Contains(play.Host.Log.Errors, e => e.Contains("no longer follows its model", StringComparison.Ordinal));
+#endif
+    }
 }

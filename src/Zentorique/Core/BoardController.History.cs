@@ -29,7 +29,7 @@ public abstract partial class BoardController
             HandleTouch(Input.GetTouch(0));
         if (phase is TouchPhase.Ended or TouchPhase.Canceled)
             _history.TouchEnds(Model.Capture());
-        HistoryStep();
+        HistoryKeyStep();
     }
 
     /// <summary>
@@ -37,7 +37,7 @@ public abstract partial class BoardController
     /// touches were stopped, or the editor left play mode under it) ends; and the redo key.
     /// Undo is the Undo button's key.
     /// </summary>
-    protected void HistoryStep()
+    protected void HistoryKeyStep()
     {
         if (_history.TouchUnderWay && Input.touchCount == 0)
             _history.TouchEnds(Model.Capture());

@@ -37,7 +37,7 @@ public abstract partial class LevelEditor : BoardController
         if (isSetupMode)
         {
             SetupStep();
-            HistoryStep();
+            HistoryKeyStep();
         }
         else
         {

@@ -30,11 +30,14 @@ public sealed class MotionWindowTests : IDisposable
             TimeSpan.FromSeconds(90));
     }
 
-    /// <summary>Screenshots after a step: frame 0, then a few frames apart, then twice long after.</summary>
+    /// <summary>
+    /// Screenshots after a step: four frames one after another (still inside the motion however slow a
+    /// loaded machine's frames are), then three long after.
+    /// </summary>
     private IEnumerable<string> Strip(string name) =>
     [
-        $"screenshot {Shot(name + "0")}", "wait 3", $"screenshot {Shot(name + "1")}", "wait 4", $"screenshot {Shot(name + "2")}",
-        "wait 8", $"screenshot {Shot(name + "3")}", "wait 60", $"screenshot {Shot(name + "4")}", "wait 10", $"screenshot {Shot(name + "5")}",
+        $"screenshot {Shot(name + "0")}", "wait 1", $"screenshot {Shot(name + "1")}", "wait 1", $"screenshot {Shot(name + "2")}",
+        "wait 1", $"screenshot {Shot(name + "3")}", "wait 90", $"screenshot {Shot(name + "4")}", "wait 10", $"screenshot {Shot(name + "5")}",
         "wait 10", $"screenshot {Shot(name + "6")}",
     ];
 

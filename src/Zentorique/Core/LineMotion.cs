@@ -211,7 +211,7 @@ internal sealed class LineMotion(PlayBoard board)
                 if (o?.spriteRenderer is not { } renderer)
                     continue;
                 var rest = renderer.size;
-                _swells[o] = World.Animate(AppearSeconds, t => renderer.size = rest * (0.5f + 0.5f * t), Ease.OutBack, delay, board);
+                _swells[o] = World.Animate(AppearSeconds, t => renderer.size = rest * (0.5f + 0.5f * t), Ease.OutCubic, delay, board);
             }
         }
     }

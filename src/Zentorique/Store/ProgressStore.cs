@@ -15,20 +15,27 @@ internal sealed class ProgressStore : IDisposable
 
     private readonly World _world;
     private readonly SaveFile _file;
+    private readonly Action<LinkData> _takenOver;
     private DataFolderLock? _lock;
+    private FolderTakeover? _takeover;
     private SaveWriter? _writer;
     private bool _failing;
     private byte[]? _latest;
     private bool _opened;
 
-    public ProgressStore(World world, string saveFileName)
+    /// <param name="takenOver">
+    /// Runs on the game thread when this game, having found the folder held, takes it over once the
+    /// other game has gone, with the records the file held then.
+    /// </param>
+    public ProgressStore(World world, string saveFileName, Action<LinkData> takenOver)
     {
         _world = world;
         _file = new SaveFile(Path.Combine(world.DataFolder, saveFileName), world.Log);
+        _takenOver = takenOver;
     }
 
     /// <summary>False when another game holds the folder or the save could not be read: nothing is written then.</summary>
-    public bool CanSave => _writer != null;
+    public bool CanSave => _writer != null && _takeover?.Holding != false;
 
     /// <summary>Claims the data folder, clears what a killed game left, and reads the save.</summary>
     public SaveLoad Open()
@@ -110,13 +117,22 @@ internal sealed class ProgressStore : IDisposable
         }
         if (_lock == null)
         {
-            _world.Log.Error($"Zentorique is already running with the data folder {_world.DataFolder}; this game will not save.");
-            Tell("Zentorique is already running with this data folder, so progress in this window will not be saved.",
+            _world.Log.Error($"Zentorique is already running with the data folder {_world.DataFolder}; this game saves once that one has ended.");
+            Tell("Zentorique is already running with this data folder, so progress in this window is not saved until that game closes.",
                 StartNoticeSeconds);
+            _takeover = new FolderTakeover(_world, _file.FilePath, TakenOver);
+            _writer = new SaveWriter(_file, failure => _world.Post(() => Written(failure)), _takeover.Prepare);
             return false;
         }
         _writer = new SaveWriter(_file, failure => _world.Post(() => Written(failure)));
         return true;
+    }
+
+    private void TakenOver(LinkData theirs)
+    {
+        _world.Log.Info($"Data folder free again, now held by this game: {_world.DataFolder}");
+        _takenOver(theirs);
+        Tell("Progress is being saved again.", NoticeSeconds);
     }
 
     // On the game thread. The notice comes once per run of failures, and once when saving works again.
@@ -144,8 +160,11 @@ internal sealed class ProgressStore : IDisposable
     /// <summary>Waits for the last save, then lets the folder go.</summary>
     public void Dispose()
     {
-        _writer?.Dispose();
+        if (_writer?.Close(_world.LastSaveWait) == false)
+            _world.Log.Error($"The last save was still being written after {_world.LastSaveWait.TotalSeconds:0.#} s; the game ends without waiting longer.");
         _writer = null;
+        _takeover?.Dispose();
+        _takeover = null;
         _lock?.Dispose();
         _lock = null;
     }

@@ -1,0 +1,150 @@
+using Zentorique.Ads;
+using Zentorique.FrontEnd;
+using Zentorique.Platform.Headless;
+using Zentorique.Scenes;
+using Zentorique.Store;
+
+namespace Zentorique.Tests.Store;
+
+/// <summary>
+/// A second game on a held folder saves once the first has gone, keeping for every record the
+/// better of the file's and its own.
+/// </summary>
+public sealed class TakeoverTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private string SavePath => _folder.File(Settings.SaveFileName);
+
+    public void Dispose() => _folder.Dispose();
+
+    private HeadlessHost Launch() =>
+        HeadlessHost.Start(ZentoriqueGame.Definition(new StartupOptions { Ads = new HouseAdOptions { LoadDelay = TimeSpan.Zero } }), _folder.Path);
+
+    private static Settings SettingsOf(HeadlessHost host) => host.World.Find("Settings")!.GetComponent<Settings>()!;
+
+    private static string NoticeOf(HeadlessHost host) => host.World.Find("Notice")!.GetComponent<Notice>()!.Shown;
+
+    private LinkData Saved() => LinkDataSamples.Read(File.ReadAllBytes(SavePath));
+
+    public enum Record { Moves, TimeTrial, Hints }
+
+    private static ref int Of(Settings s, Record record)
+    {
+        switch (record)
+        {
+            case Record.Moves: return ref s.LevelBestMoves(7)[11];
+            case Record.TimeTrial: return ref s.TimeTrailBest(6)[2];
+            default: return ref s.hints;
+        }
+    }
+
+    private static int Of(LinkData d, Record record) => record switch
+    {
+        Record.Moves => d.levelBestMoves7x7[11],
+        Record.TimeTrial => d.timeTrailBest6x6[2],
+        _ => d.hints,
+    };
+
+    [Theory]
+    [InlineData(Record.Moves, 9, 7, 7)] // fewest moves
+    [InlineData(Record.Moves, 7, 9, 7)]
+    [InlineData(Record.Moves, -1, 8, 8)] // a solve beats unsolved on either side
+    [InlineData(Record.Moves, 6, -1, 6)]
+    [InlineData(Record.TimeTrial, 12, 4, 12)] // highest count
+    [InlineData(Record.TimeTrial, 3, 8, 8)]
+    [InlineData(Record.Hints, 2, 9, 9)] // the hint count of the game that plays on
+    [InlineData(Record.Hints, 9, 2, 2)]
+    public void Once_the_first_game_has_gone_the_second_saves_the_better_of_each_record(
+        Record record, int firsts, int seconds, int kept)
+    {
+        using var first = Launch();
+        using var second = Launch();
+        var mine = SettingsOf(second);
+        Assert.False(mine.CanSave);
+
+        var theirs = SettingsOf(first);
+        Of(theirs, record) = firsts;
+        theirs.Save();
+        first.Dispose(); // the first game ends: the folder is free
+
+        Of(mine, record) = seconds;
+        mine.Save();
+        mine.WaitForSaves();
+        second.Step(); // the takeover reaches the game thread
+
+        Assert.Equal(kept, Of(Saved(), record));
+        Assert.Equal(kept, Of(mine, record));
+        Assert.True(mine.CanSave);
+        Assert.Contains("being saved again", NoticeOf(second));
+    }
+
+    [Fact]
+    public void A_solve_made_while_the_first_game_ran_reaches_the_file_without_another_save()
+    {
+        using var first = Launch();
+        using var second = Launch();
+        var mine = SettingsOf(second);
+        mine.LevelBestMoves(5)[0] = 6;
+        mine.Save();
+        Assert.Equal(-1, Saved().levelBestMoves5x5[0]);
+
+        first.Dispose();
+
+        // The waiting save is tried again on a timer; this is a deadline for the file, not a timing.
+        var deadline = DateTime.UtcNow + SaveWriter.RetryInterval * 5;
+        while (Saved().levelBestMoves5x5[0] != 6 && DateTime.UtcNow < deadline)
+            Thread.Sleep(50);
+        Assert.Equal(6, Saved().levelBestMoves5x5[0]);
+    }
+
+    [Fact]
+    public async Task When_the_game_holding_the_folder_is_killed_the_second_game_saves_its_own_progress()
+    {
+        // The save loop holds the folder and saves n in every entry, over and over, until killed.
+        var first = SaveCrashTests.StartSaveLoop(SavePath);
+        try
+        {
+            Assert.Equal("saving", await first.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)));
+            using var second = Launch();
+            var mine = SettingsOf(second);
+            Assert.False(mine.CanSave);
+            mine.hints = 4242;
+            mine.Save();
+
+            first.Kill();
+            await first.WaitForExitAsync();
+
+            mine.Save();
+            mine.WaitForSaves();
+            Assert.True(mine.CanSave);
+            var saved = Saved();
+            Assert.Equal(4242, saved.hints);
+            // The killed game's records (n everywhere) are kept where they beat the second's.
+            Assert.True(saved.timeTrailBest5x5[0] >= 1);
+        }
+        finally
+        {
+            if (!first.HasExited)
+                first.Kill();
+            first.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_second_game_that_ends_while_the_first_still_runs_writes_nothing()
+    {
+        using var first = Launch();
+        var theirs = SettingsOf(first);
+        theirs.hints = 4;
+        theirs.Save();
+        theirs.WaitForSaves();
+
+        using (var second = Launch())
+        {
+            SettingsOf(second).hints = 40;
+            SettingsOf(second).Save();
+        }
+
+        Assert.Equal(4, Saved().hints);
+    }
+}

@@ -44,6 +44,81 @@ internal static partial class NativeFiles
         return new FileStream(handle, FileAccess.Read, bufferSize: 0);
     }
 
+    /// <summary>
+    /// Opens (creating if need be) and locks the data folder's lock file, never following a link
+    /// at its path. Null when another process holds the lock.
+    /// </summary>
+    /// <exception cref="LockFileIsLinkException">A link stands at the path.</exception>
+    /// <exception cref="IOException">The file cannot be opened for another reason.</exception>
+    /// <exception cref="UnauthorizedAccessException">No rights to it.</exception>
+    public static IDisposable? OpenLockFile(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return OpenLockFileManaged(path);
+        int fd = open(path, ReadWrite | Create | NoFollow | CloseOnExec, 0b110_100_100);
+        if (fd < 0)
+        {
+            int errno = Marshal.GetLastPInvokeError();
+            if (errno == LinuxLoop)
+                throw new LockFileIsLinkException(path);
+            // A read-only folder: only a lock someone already holds there fails a read-only claim too.
+            if (errno is 13 or 30 && File.Exists(path) && IsLockedByAnother(path))
+                return null;
+            if (errno is 1 or 13)
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied (errno {errno}).");
+            throw new IOException($"Could not open '{path}' (errno {errno}).");
+        }
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        if (flock(fd, LockExclusive | LockNonBlocking) == 0)
+            return handle;
+        int failed = Marshal.GetLastPInvokeError();
+        handle.Dispose();
+        return failed == 11 ? null : throw new IOException($"Could not lock '{path}' (errno {failed}).");
+    }
+
+    private static bool IsLockedByAnother(string path)
+    {
+        int fd = open(path, NoFollow | CloseOnExec, 0);
+        if (fd < 0)
+            return false;
+        using var handle = new SafeFileHandle(fd, ownsHandle: true);
+        return flock(fd, LockShared | LockNonBlocking) != 0 && Marshal.GetLastPInvokeError() == 11;
+    }
+
+    // Elsewhere a link is refused by its attributes first; the open itself may follow one made in between.
+    private static FileStream? OpenLockFileManaged(string path)
+    {
+        if (File.Exists(path) || Directory.Exists(path))
+            if (new FileInfo(path).LinkTarget != null)
+                throw new LockFileIsLinkException(path);
+        try
+        {
+            // No sharing: on Unix .NET takes an exclusive flock, on Windows a share-none open; both end with the process.
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path) && HeldByAnother(path))
+        {
+            return null;
+        }
+    }
+
+    private static bool HeldByAnother(string path)
+    {
+        try
+        {
+            new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Makes a rename in <paramref name="folder"/> durable where the system allows it; a no-op elsewhere.</summary>
     public static void FlushFolder(string folder)
     {
@@ -59,7 +134,14 @@ internal static partial class NativeFiles
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags);
 
+    // Only called on Linux, where a variadic mode is passed as a named one is.
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags, int mode);
+
+    private const int ReadWrite = 2, Create = 0x40, NoFollow = 0x20000, LinuxLoop = 40;
+
     private const int LockShared = 1;
+    private const int LockExclusive = 2;
     private const int LockNonBlocking = 4;
 
     [LibraryImport("libc", SetLastError = true)]

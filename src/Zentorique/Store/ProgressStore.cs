@@ -109,6 +109,13 @@ internal sealed class ProgressStore : IDisposable
         {
             _lock = DataFolderLock.TryAcquire(Path.GetDirectoryName(_file.FilePath)!);
         }
+        catch (LockFileIsLinkException e)
+        {
+            _world.Log.Error($"Data folder cannot be used: {e.Message}");
+            Tell($"The lock file {DataFolderLock.FileName} in the data folder is a link, so progress will not be saved. Remove the link to save again.",
+                StartNoticeSeconds);
+            return false;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _world.Log.Error($"Data folder cannot be used: {e.GetType().Name}: {e.Message}");

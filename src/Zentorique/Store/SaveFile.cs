@@ -148,15 +148,18 @@ public sealed partial class SaveFile
         try
         {
             Directory.CreateDirectory(Folder);
+            // A save that is a link is written through it, so the player's link stays a link.
+            var target = WriteTarget();
+            var folder = Path.GetDirectoryName(target)!;
             // A name of its own per save, so two writers never share a half-written file.
-            temp = Path.Combine(Folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+            temp = Path.Combine(folder, $"{Path.GetFileName(target)}.{Guid.NewGuid():N}.tmp");
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
-            NativeFiles.FlushFolder(Folder);
+            File.Move(temp, target, overwrite: true);
+            NativeFiles.FlushFolder(folder);
             return null;
         }
         catch (Exception e)
@@ -165,6 +168,13 @@ public sealed partial class SaveFile
             return FailureLine(e);
         }
     }
+
+    /// <summary>The file a save replaces: the save path, or the file a link there leads to.</summary>
+    /// <exception cref="IOException">The link leads nowhere a file can be (a loop, too many links).</exception>
+    private string WriteTarget() =>
+        new FileInfo(path).LinkTarget != null && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target
+            ? Path.GetFullPath(target.FullName)
+            : path;
 
     /// <summary>
     /// Removes the temporary saves a killed game left behind. Only the holder of the data folder

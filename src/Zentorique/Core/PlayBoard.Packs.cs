@@ -10,10 +10,11 @@ public abstract partial class PlayBoard
     /// </summary>
     protected string? LoadLevelString(int side, int level)
     {
-        var text = World.Resources.Load(LevelPack.ResourceName(side));
-        leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
-        var levelString = LevelPack.FindLevelString(leveldatabyline, level);
-        var problem = levelString == null ? "no such level in the pack" : LevelCheck.Problem(levelString);
+        // The pack is split once per run; its lines are not copied into leveldatabyline for every level.
+        var (levelString, problem) = LevelPackIndex.Of(World.Resources, LevelPack.ResourceName(side)) is { } pack
+            ? pack.Find(level)
+            : (null, "no such level in the pack");
+        problem ??= LevelCheck.Problem(levelString!);
         if (problem == null)
             return levelString;
         RefuseLevel(side, level, problem);

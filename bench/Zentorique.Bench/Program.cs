@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["startup"] = StartupBench.Run,
     ["idlecpu"] = IdleCpuBench.Run,
     ["drawn"] = DrawnFrameBench.Run,
+    ["drag"] = DragBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),
     ["render"] = RenderBench.Run,
@@ -15,6 +16,12 @@ var benches = new Dictionary<string, Action<string[]>>
     ["generator"] = GeneratorBench.Run,
 };
 
+// One drag run in this process, for the drag benchmark's alternated runs.
+if (args is ["dragrun", ..])
+{
+    DragBench.RunOnce(args[1..]);
+    return 0;
+}
 if (args is ["all", ..])
 {
     foreach (var (name, run) in benches)

@@ -21,16 +21,25 @@ internal sealed class SupersampledFrame : IDisposable
     private int _width, _height, _factor;
 
     /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
-    public void Begin(int width, int height)
+    /// <returns>Whether the texture still holds the last frame, so drawing only a part of it is enough.</returns>
+    public bool Begin(int width, int height)
     {
-        if (width != _width || height != _height || _target.Id == 0)
+        bool kept = width == _width && height == _height && _target.Id != 0;
+        if (!kept)
             Resize(width, height);
         Raylib.BeginTextureMode(_target);
         Rlgl.Scalef(_factor, _factor, 1);
         // Translucent shapes blend their colour but leave the texture opaque, so it shows as drawn.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        return kept;
     }
+
+    /// <summary>Until <see cref="Unclip"/>, drawing (clearing too) changes only this part of the frame, in window pixels.</summary>
+    public void Clip(Rectangle area) =>
+        Raylib.BeginScissorMode((int)area.X * _factor, (int)area.Y * _factor, (int)area.Width * _factor, (int)area.Height * _factor);
+
+    public void Unclip() => Raylib.EndScissorMode();
 
     /// <summary>Ends the texture and draws it, scaled down, over the whole window.</summary>
     public void Present()

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zentorique.Desktop;
+using Zentorique.Platform;
+using Zentorique.Scripting;
+using Zentorique.Tests.Desktop;
+
+namespace Zentorique.Bench;
+
+/// <summary>
+/// A real drag on the 9x9 board in the window, every frame a segment laid or taken back, with the
+/// frame-rate cap off, beside the bare Raylib-cs program drawing blank frames as fast as it can:
+/// wall time and CPU time (all threads) of one frame, and the bytes the game thread allocates a frame.
+/// Each run is a process of its own, the two alternating. Needs a display (run under xvfb-run -a).
+/// Arguments: [rounds].
+/// </summary>
+public static class DragBench
+{
+    private const int DefaultRounds = 5, WarmUpFrames = 240, MeasuredFrames = 600;
+    private const double Target = 1.5;
+
+    public static void Run(string[] args)
+    {
+        int rounds = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DefaultRounds;
+        if (!WindowRun.HasDisplay("drag"))
+            return;
+        var samples = Alternated.Run(
+        [
+            () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", ["--blank", MeasuredFrames.ToString()]),
+            () => BuiltProgram.Start("bench/Zentorique.Bench", "Zentorique.Bench", ["dragrun"]),
+        ], rounds, start => Alternated.Figures(start, "frame"));
+        Console.WriteLine($"drag frame on 9x9, {rounds} alternated runs, min / median / max:");
+        Console.WriteLine($"  bare Raylib-cs blank frame: wall {Alternated.Spread(samples[0], 0)} ms, CPU {Alternated.Spread(samples[0], 1)} ms");
+        Console.WriteLine($"  Zentorique drag frame:      wall {Alternated.Spread(samples[1], 0)} ms, CPU {Alternated.Spread(samples[1], 1)} ms, " +
+                          $"allocated {Alternated.Spread(samples[1], 2, "F0")} B a frame (target 0)");
+        Console.WriteLine($"  ratio of medians: wall {Alternated.Median(samples[1], 0) / Alternated.Median(samples[0], 0):F2}x, " +
+                          $"CPU {Alternated.Median(samples[1], 1) / Alternated.Median(samples[0], 1):F2}x (target: at most {Target}x)");
+    }
+
+    /// <summary>One run in this process: prints "frame WALL_MS CPU_MS BYTES" for one drag frame.</summary>
+    public static void RunOnce(string[] args)
+    {
+        var probe = new DragProbe();
+        // Red's endpoint is cell 3 of the level; 12 and 13 below it are free: lay 12-13, take it back, again.
+        var script = new List<string> { $"wait {WarmUpFrames / 2}", "press 3", "move 12" };
+        for (int i = 0; i < (WarmUpFrames + MeasuredFrames) / 2 + 20; i++)
+            script.AddRange(["move 13", "move 12"]);
+        var options = new DesktopOptions { Frames = WarmUpFrames + MeasuredFrames + 10 };
+        var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
+        try
+        {
+            new DesktopHost(options, data, GameScript.Parse(string.Join('\n', script))) { FramesPerSecond = 0 }.Run(
+                new GameDefinition(BenchGame.Game9x9.Scenes, world =>
+                {
+                    BenchGame.Game9x9.Boot(world);
+                    world.Create(nameof(DragProbe)).AddComponent(probe);
+                }));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frame {probe.WallMs / MeasuredFrames:F3} {probe.CpuMs / MeasuredFrames:F3} {(double)probe.Allocated / MeasuredFrames:F1}"));
+    }
+
+    private sealed class DragProbe : Behaviour
+    {
+        private int _frames;
+        private long _start, _allocated;
+        private TimeSpan _cpu;
+
+        public double WallMs { get; private set; }
+        public double CpuMs { get; private set; }
+        public long Allocated { get; private set; }
+
+        protected internal override void Update()
+        {
+            _frames++;
+            if (_frames == WarmUpFrames)
+            {
+                _cpu = Process.GetCurrentProcess().TotalProcessorTime;
+                _allocated = GC.GetAllocatedBytesForCurrentThread();
+                _start = Stopwatch.GetTimestamp();
+            }
+            else if (_frames == WarmUpFrames + MeasuredFrames)
+            {
+                WallMs = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
+                Allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
+                CpuMs = (Process.GetCurrentProcess().TotalProcessorTime - _cpu).TotalMilliseconds;
+            }
+        }
+    }
+}

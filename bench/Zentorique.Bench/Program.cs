@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["idlecpu"] = IdleCpuBench.Run,
     ["drawn"] = DrawnFrameBench.Run,
     ["drag"] = DragBench.Run,
+    ["hover"] = HoverBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),
     ["render"] = RenderBench.Run,

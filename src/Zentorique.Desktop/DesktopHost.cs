@@ -70,7 +70,8 @@ public sealed class DesktopHost
         var screenshots = new RaylibScreenshots(_log);
         var boot = Task.Run(() => Boot(game, RaylibSound.Open(_log), screen, scripted ?? (IInput)mouse, screenshots));
 
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        // No multisampling: the frame is smoothed by its double-size texture (see SupersampledFrame).
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         // The window has a connection of its own now.
         display.Dispose();
@@ -110,6 +111,7 @@ public sealed class DesktopHost
                 using var renderer = new RaylibRenderer(text, screenshots);
                 world.Renderer = renderer;
                 int exit = RunFrames(world, mouse, scripted, screenshots, signals);
+                _log.Info($"Frames drawn: {renderer.Drawn}, shown again: {renderer.Reshown}, of {world.frameCount}");
                 return signals.Received ? signals.ExitCode : exit;
             }
             finally

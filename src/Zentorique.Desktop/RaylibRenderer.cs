@@ -86,7 +86,7 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
         }
         if (partial)
             _frame.Unclip();
-        _frame.Present();
+        _frame.Present(partial ? only : null);
     }
 
     private static Rectangle Box(in DrawCommand command) => new(command.At.X, command.At.Y, command.Size.X, command.Size.Y);

@@ -5,8 +5,9 @@ namespace Zentorique.Desktop;
 
 /// <summary>
 /// Smooth edges everywhere: the frame is drawn into a texture twice the window's size and scaled down
-/// with bilinear filtering, so each window pixel averages four samples. The MSAA the window asks for
-/// is not there on every GL (Mesa's software renderer ignores it), this always is.
+/// with bilinear filtering, so each window pixel averages four samples, on every GL. The window
+/// itself is not multisampled: all it draws is that one texture over its whole area, which has no
+/// edges to smooth, and multisampling it would cost every frame a quarter of its time or more.
 /// </summary>
 internal sealed class SupersampledFrame : IDisposable
 {
@@ -18,6 +19,9 @@ internal sealed class SupersampledFrame : IDisposable
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private RenderTexture2D _target;
+    // The frame scaled down to the window's size, brought up to date only where it changed, so showing
+    // it is a plain copy rather than a filtered read of four times as many pixels.
+    private RenderTexture2D _scaled;
     private int _width, _height, _factor;
 
     /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
@@ -42,37 +46,52 @@ internal sealed class SupersampledFrame : IDisposable
     public void Unclip() => Raylib.EndScissorMode();
 
     /// <summary>Ends the texture and draws it, scaled down, over the whole window.</summary>
-    public void Present()
+    /// <param name="area">The part of the frame that was drawn again, in window pixels; null: all of it.</param>
+    public void Present(Rectangle? area)
     {
         Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(_scaled);
+        if (area is { } part)
+            Raylib.BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
+        var source = new Rectangle(0, 0, _width * _factor, -_height * _factor);
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
+        if (area != null)
+            Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         Show();
     }
 
-    /// <summary>Draws the last finished texture over the whole window again.</summary>
+    /// <summary>Draws the last finished frame over the whole window again.</summary>
     public void Show()
     {
-        if (_target.Id == 0)
+        if (_scaled.Id == 0)
             return;
-        var source = new Rectangle(0, 0, _width * _factor, -_height * _factor);
-        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
+        var source = new Rectangle(0, 0, _width, -_height);
+        Raylib.DrawTexturePro(_scaled.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
     }
 
     private void Resize(int width, int height)
     {
-        if (_target.Id != 0)
-            Raylib.UnloadRenderTexture(_target);
+        Unload();
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
         _factor = Math.Max(_width, _height) * Factor <= MaxTextureSide ? Factor : 1;
         _target = Raylib.LoadRenderTexture(_width * _factor, _height * _factor);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _scaled = Raylib.LoadRenderTexture(_width, _height);
+        Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Point);
     }
 
-    public void Dispose()
+    private void Unload()
     {
         if (_target.Id != 0)
             Raylib.UnloadRenderTexture(_target);
+        if (_scaled.Id != 0)
+            Raylib.UnloadRenderTexture(_scaled);
         _target = default;
+        _scaled = default;
     }
+
+    public void Dispose() => Unload();
 }

@@ -77,10 +77,35 @@ internal sealed class SupersampledFrame : IDisposable
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
         _factor = Math.Max(_width, _height) * Factor <= MaxTextureSide ? Factor : 1;
-        _target = Raylib.LoadRenderTexture(_width * _factor, _height * _factor);
+        _target = ColourOnly(_width * _factor, _height * _factor);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        _scaled = Raylib.LoadRenderTexture(_width, _height);
+        _scaled = ColourOnly(_width, _height);
         Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Point);
+    }
+
+    /// <summary>
+    /// A render texture without the depth buffer raylib's own would carry: nothing here tests depth
+    /// (drawing follows the list's order), and at twice the window's size that buffer alone is 8 MiB.
+    /// </summary>
+    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0)
+            return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(framebuffer);
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (complete)
+            return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(width, height);
     }
 
     private void Unload()

@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["drawn"] = DrawnFrameBench.Run,
     ["drag"] = DragBench.Run,
     ["hover"] = HoverBench.Run,
+    ["memory"] = MemoryBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),
     ["render"] = RenderBench.Run,

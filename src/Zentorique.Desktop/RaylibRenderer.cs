@@ -54,6 +54,9 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>Bytes of the frame's textures and of the font atlas with its smaller levels, for the memory benchmark.</summary>
+    public (long Frame, long Font) TextureBytes => (_frame.TextureBytes, text.AtlasBytes);
+
     public void Dispose() => _frame.Dispose();
 
     /// <param name="area">Where the frame differs from the one in the texture; null: everywhere.</param>

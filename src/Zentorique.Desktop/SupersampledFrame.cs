@@ -24,6 +24,9 @@ internal sealed class SupersampledFrame : IDisposable
     private RenderTexture2D _scaled;
     private int _width, _height, _factor;
 
+    /// <summary>Bytes the two textures hold (four a pixel).</summary>
+    public long TextureBytes => 4L * (_target.Texture.Width * _target.Texture.Height + _scaled.Texture.Width * _scaled.Texture.Height);
+
     /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
     /// <returns>Whether the texture still holds the last frame, so drawing only a part of it is enough.</returns>
     public bool Begin(int width, int height)

@@ -35,6 +35,9 @@ internal sealed unsafe class TextPainter : IDisposable
         _capMiddle = (capital.Info.OffsetY + capital.Box.Height / 2f) / font.BaseSize;
     }
 
+    /// <summary>Bytes of the atlas texture: two a pixel (grey and alpha), a third more for its smaller levels.</summary>
+    public long AtlasBytes => _ownsFont ? 2L * _font.Texture.Width * _font.Texture.Height * 4 / 3 : 0;
+
     /// <summary>Rasterises the glyphs of a font file; needs no window, so it may run beside the window's opening.</summary>
     public static FontAtlas? Prepare(string? path) => path == null ? null : FontAtlas.Rasterise(path, BaseSize, Codepoints);
 

@@ -34,11 +34,11 @@ internal sealed class FolderTakeover : IDisposable
     public DataFolderLock? Lock { get; private set; }
 
     /// <summary>On the writer thread: the bytes to write, or null while the folder is still another game's.</summary>
-    public byte[]? Prepare(byte[] own)
+    public byte[]? Prepare(DataFolderFile file, byte[] own)
     {
         if (_refused || (!_holding && !TryTakeOver()))
             return null;
-        if (_inherited == null)
+        if (_inherited == null || file.FilePath != _file.FilePath)
             return own;
         // Every later save keeps what the file held too, even one made before the game thread heard of the takeover.
         using var stream = new MemoryStream(own, writable: false);

@@ -1,59 +1,78 @@
 namespace Zentorique.Store;
 
 /// <summary>
-/// Writes saves on a thread of its own so no frame waits for the disk. Only the latest record
-/// waiting is written; an older one it replaces is never needed, since each save is whole.
+/// Writes the data folder's files on a thread of its own so no frame waits for the disk. Per
+/// file only the latest content waiting is written; an older one it replaces is never needed,
+/// since each write is whole.
 /// </summary>
 internal sealed class SaveWriter : IDisposable
 {
-    /// <summary>How often a save the folder is not free for is tried again, besides before every new save.</summary>
+    /// <summary>How often a write the folder is not free for is tried again, besides before every new one.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(2);
 
-    private readonly SaveFile _file;
-    private readonly Action<string?> _written;
-    private readonly Func<byte[], byte[]?> _prepare;
+    private readonly Action<DataFolderFile, string?> _written;
+    private readonly Func<DataFolderFile, byte[], byte[]?> _prepare;
     private readonly Thread _thread;
     private readonly object _gate = new();
-    private byte[]? _pending;
+    // In the order first handed over, so one file's stream of writes never starves another's.
+    private readonly List<(DataFolderFile File, byte[] Bytes)> _pending = [];
     private bool _writing;
     private bool _blocked;
     private bool _closing;
 
     /// <param name="written">Called on the writer thread after each write: null once it is on disk, else why not.</param>
     /// <param name="prepare">
-    /// Called on the writer thread before each write: the bytes to write, or null while the save may
-    /// not be written yet (the record then waits and is tried again).
+    /// Called on the writer thread before each write: the bytes to write, or null while nothing may
+    /// be written yet (the write then waits and is tried again).
     /// </param>
-    public SaveWriter(SaveFile file, Action<string?> written, Func<byte[], byte[]?>? prepare = null)
+    public SaveWriter(Action<DataFolderFile, string?> written, Func<DataFolderFile, byte[], byte[]?>? prepare = null)
     {
-        _file = file;
         _written = written;
-        _prepare = prepare ?? (bytes => bytes);
+        _prepare = prepare ?? ((_, bytes) => bytes);
         _thread = new Thread(Run) { IsBackground = true, Name = "Save writer" };
         _thread.Start();
     }
 
-    public void Enqueue(byte[] bytes)
+    public void Enqueue(DataFolderFile file, byte[] bytes)
     {
         lock (_gate)
         {
             if (_closing)
                 throw new ObjectDisposedException(nameof(SaveWriter));
-            _pending = bytes;
+            Put(file, bytes, newer: true);
             _blocked = false;
             Monitor.PulseAll(_gate);
         }
     }
 
+    // A newer content replaces what waits for its file; a write put back waits only where nothing newer came.
+    private void Put(DataFolderFile file, byte[] bytes, bool newer)
+    {
+        int waiting = _pending.FindIndex(p => p.File == file);
+        if (waiting >= 0)
+        {
+            if (newer)
+                _pending[waiting] = (file, bytes);
+        }
+        else if (newer)
+        {
+            _pending.Add((file, bytes));
+        }
+        else
+        {
+            _pending.Insert(0, (file, bytes));
+        }
+    }
+
     /// <summary>
-    /// Waits until every save handed over so far is on disk (or has failed, or is waiting for a
-    /// folder that is not free: that may take as long as another game runs).
+    /// Waits until every write handed over so far is on disk (or has failed, or waits for a folder
+    /// that is not free: that may take as long as another game runs).
     /// </summary>
     public void WaitUntilIdle()
     {
         lock (_gate)
         {
-            while (_writing || (_pending != null && !_blocked))
+            while (_writing || (_pending.Count > 0 && !_blocked))
                 Monitor.Wait(_gate);
         }
     }
@@ -62,25 +81,25 @@ internal sealed class SaveWriter : IDisposable
     {
         while (true)
         {
-            byte[] bytes;
+            (DataFolderFile File, byte[] Bytes) next;
             lock (_gate)
             {
-                while (_pending == null && !_closing)
+                while (_pending.Count == 0 && !_closing)
                     Monitor.Wait(_gate);
-                if (_pending == null)
+                if (_pending.Count == 0)
                     return;
-                bytes = _pending;
-                _pending = null;
+                next = _pending[0];
+                _pending.RemoveAt(0);
                 _writing = true;
             }
-            if (_prepare(bytes) is not { } ready)
+            if (_prepare(next.File, next.Bytes) is not { } ready)
             {
-                if (!WaitToRetry(bytes))
+                if (!WaitToRetry(next))
                     return;
                 continue;
             }
             // Reported before the writer counts as idle, so whoever waited for it also sees the outcome.
-            _written(_file.TryWrite(ready));
+            _written(next.File, next.File.TryWrite(ready));
             lock (_gate)
             {
                 _writing = false;
@@ -90,17 +109,17 @@ internal sealed class SaveWriter : IDisposable
     }
 
     // False once closing: the last try has been made, and a game that never held the folder writes nothing.
-    private bool WaitToRetry(byte[] bytes)
+    private bool WaitToRetry((DataFolderFile File, byte[] Bytes) held)
     {
         lock (_gate)
         {
             _writing = false;
-            _pending ??= bytes;
+            Put(held.File, held.Bytes, newer: false);
             _blocked = true;
             Monitor.PulseAll(_gate);
             if (_closing)
                 return false;
-            // A new save or the close wakes it early.
+            // A new write or the close wakes it early.
             Monitor.Wait(_gate, RetryInterval);
             return true;
         }

@@ -100,16 +100,6 @@ public sealed partial class BoardModel
         return false;
     }
 
-    /// <summary>Whether any segment, removed this frame or not, has the colour.</summary>
-    public bool HasColor(char color)
-    {
-        color = char.ToUpperInvariant(color);
-        foreach (var e in _segments)
-            if (e.Segment.Color == color)
-                return true;
-        return false;
-    }
-
     /// <summary>The two cells are orthogonal neighbours.</summary>
     public bool AreNeighbours(int a, int b) => CellGrid.AreNeighbours(Side, a, b);
 

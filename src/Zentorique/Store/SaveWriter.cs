@@ -18,6 +18,8 @@ internal sealed class SaveWriter : IDisposable
     private readonly List<(DataFolderFile File, byte[] Bytes)> _pending = [];
     private bool _writing;
     private bool _blocked;
+    // Counts the writes handed over, so a write that came while one was being refused is tried at once.
+    private long _handedOver;
     private bool _closing;
 
     /// <param name="written">Called on the writer thread after each write: null once it is on disk, else why not.</param>
@@ -40,6 +42,7 @@ internal sealed class SaveWriter : IDisposable
             if (_closing)
                 throw new ObjectDisposedException(nameof(SaveWriter));
             Put(file, bytes, newer: true);
+            _handedOver++;
             _blocked = false;
             Monitor.PulseAll(_gate);
         }
@@ -82,6 +85,7 @@ internal sealed class SaveWriter : IDisposable
         while (true)
         {
             (DataFolderFile File, byte[] Bytes) next;
+            long handedOver;
             lock (_gate)
             {
                 while (_pending.Count == 0 && !_closing)
@@ -91,10 +95,11 @@ internal sealed class SaveWriter : IDisposable
                 next = _pending[0];
                 _pending.RemoveAt(0);
                 _writing = true;
+                handedOver = _handedOver;
             }
             if (_prepare(next.File, next.Bytes) is not { } ready)
             {
-                if (!WaitToRetry(next))
+                if (!WaitToRetry(next, handedOver))
                     return;
                 continue;
             }
@@ -109,12 +114,15 @@ internal sealed class SaveWriter : IDisposable
     }
 
     // False once closing: the last try has been made, and a game that never held the folder writes nothing.
-    private bool WaitToRetry((DataFolderFile File, byte[] Bytes) held)
+    private bool WaitToRetry((DataFolderFile File, byte[] Bytes) held, long handedOver)
     {
         lock (_gate)
         {
             _writing = false;
             Put(held.File, held.Bytes, newer: false);
+            // A write handed over meanwhile was promised a try before its waiter is let go.
+            if (_handedOver != handedOver && !_closing)
+                return true;
             _blocked = true;
             Monitor.PulseAll(_gate);
             if (_closing)

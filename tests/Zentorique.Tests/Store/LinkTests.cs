@@ -1,7 +1,4 @@
-using Zentorique.Ads;
-using Zentorique.FrontEnd;
 using Zentorique.Platform.Headless;
-using Zentorique.Scenes;
 using Zentorique.Store;
 
 namespace Zentorique.Tests.Store;
@@ -23,12 +20,7 @@ public sealed class LinkTests : IDisposable
         _elsewhere.Dispose();
     }
 
-    private HeadlessHost Launch() =>
-        HeadlessHost.Start(ZentoriqueGame.Definition(new StartupOptions { Ads = new HouseAdOptions { LoadDelay = TimeSpan.Zero } }), _data.Path);
-
-    private static Settings SettingsOf(HeadlessHost host) => host.World.Find("Settings")!.GetComponent<Settings>()!;
-
-    private static string NoticeOf(HeadlessHost host) => host.World.Find("Notice")!.GetComponent<Notice>()!.Shown;
+    private HeadlessHost Launch() => StoreGame.Launch(_data.Path);
 
     private static string[] Temps(TempFolder folder) => Directory.GetFiles(folder.Path, "*.tmp");
 
@@ -43,7 +35,7 @@ public sealed class LinkTests : IDisposable
 
         using (var host = Launch())
         {
-            var settings = SettingsOf(host);
+            var settings = StoreGame.SettingsOf(host);
             Assert.Equal(8, settings.hints);
             settings.hints = 3;
             settings.Save();
@@ -62,7 +54,7 @@ public sealed class LinkTests : IDisposable
         File.CreateSymbolicLink(SavePath, target);
 
         using (var host = Launch())
-            Assert.Equal(5, SettingsOf(host).hints);
+            Assert.Equal(5, StoreGame.SettingsOf(host).hints);
 
         Assert.NotNull(new FileInfo(SavePath).LinkTarget);
         Assert.Equal(5, LinkDataSamples.Read(File.ReadAllBytes(target)).hints);
@@ -75,8 +67,8 @@ public sealed class LinkTests : IDisposable
 
         using (var host = Launch())
         {
-            SettingsOf(host).Save();
-            Assert.Contains("cannot be opened", NoticeOf(host));
+            StoreGame.SettingsOf(host).Save();
+            Assert.Contains("cannot be opened", StoreGame.NoticeOf(host));
         }
 
         Assert.Equal(SavePath, new FileInfo(SavePath).LinkTarget);
@@ -117,9 +109,9 @@ public sealed class LinkTests : IDisposable
         Assert.Throws<LockFileIsLinkException>(() => DataFolderLock.TryAcquire(_data.Path));
 
         using var host = Launch();
-        Assert.False(SettingsOf(host).CanSave);
-        Assert.Contains("is a link", NoticeOf(host));
-        Assert.DoesNotContain("already running", NoticeOf(host));
+        Assert.False(StoreGame.SettingsOf(host).CanSave);
+        Assert.Contains("is a link", StoreGame.NoticeOf(host));
+        Assert.DoesNotContain("already running", StoreGame.NoticeOf(host));
         Assert.Equal(kind == LockLink.ToAFileOutside, File.Exists(outside));
         Assert.False(File.Exists(SavePath));
     }

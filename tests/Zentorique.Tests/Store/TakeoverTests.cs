@@ -1,7 +1,4 @@
-using Zentorique.Ads;
-using Zentorique.FrontEnd;
 using Zentorique.Platform.Headless;
-using Zentorique.Scenes;
 using Zentorique.Store;
 
 namespace Zentorique.Tests.Store;
@@ -17,12 +14,7 @@ public sealed class TakeoverTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private HeadlessHost Launch() =>
-        HeadlessHost.Start(ZentoriqueGame.Definition(new StartupOptions { Ads = new HouseAdOptions { LoadDelay = TimeSpan.Zero } }), _folder.Path);
-
-    private static Settings SettingsOf(HeadlessHost host) => host.World.Find("Settings")!.GetComponent<Settings>()!;
-
-    private static string NoticeOf(HeadlessHost host) => host.World.Find("Notice")!.GetComponent<Notice>()!.Shown;
+    private HeadlessHost Launch() => StoreGame.Launch(_folder.Path);
 
     private LinkData Saved() => LinkDataSamples.Read(File.ReadAllBytes(SavePath));
 
@@ -59,10 +51,10 @@ public sealed class TakeoverTests : IDisposable
     {
         using var first = Launch();
         using var second = Launch();
-        var mine = SettingsOf(second);
+        var mine = StoreGame.SettingsOf(second);
         Assert.False(mine.CanSave);
 
-        var theirs = SettingsOf(first);
+        var theirs = StoreGame.SettingsOf(first);
         Of(theirs, record) = firsts;
         theirs.Save();
         first.Dispose(); // the first game ends: the folder is free
@@ -75,7 +67,7 @@ public sealed class TakeoverTests : IDisposable
         Assert.Equal(kept, Of(Saved(), record));
         Assert.Equal(kept, Of(mine, record));
         Assert.True(mine.CanSave);
-        Assert.Contains("being saved again", NoticeOf(second));
+        Assert.Contains("being saved again", StoreGame.NoticeOf(second));
     }
 
     [Fact]
@@ -83,7 +75,7 @@ public sealed class TakeoverTests : IDisposable
     {
         using var first = Launch();
         using var second = Launch();
-        var mine = SettingsOf(second);
+        var mine = StoreGame.SettingsOf(second);
         mine.LevelBestMoves(5)[0] = 6;
         mine.Save();
         Assert.Equal(-1, Saved().levelBestMoves5x5[0]);
@@ -106,7 +98,7 @@ public sealed class TakeoverTests : IDisposable
         {
             Assert.Equal("saving", await first.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)));
             using var second = Launch();
-            var mine = SettingsOf(second);
+            var mine = StoreGame.SettingsOf(second);
             Assert.False(mine.CanSave);
             mine.hints = 4242;
             mine.Save();
@@ -134,15 +126,15 @@ public sealed class TakeoverTests : IDisposable
     public void A_second_game_that_ends_while_the_first_still_runs_writes_nothing()
     {
         using var first = Launch();
-        var theirs = SettingsOf(first);
+        var theirs = StoreGame.SettingsOf(first);
         theirs.hints = 4;
         theirs.Save();
         theirs.WaitForSaves();
 
         using (var second = Launch())
         {
-            SettingsOf(second).hints = 40;
-            SettingsOf(second).Save();
+            StoreGame.SettingsOf(second).hints = 40;
+            StoreGame.SettingsOf(second).Save();
         }
 
         Assert.Equal(4, Saved().hints);

@@ -55,6 +55,7 @@ internal sealed class FolderTakeover : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _world.Post(() => _world.Log.Info($"Data folder still not free: {e.GetType().Name}: {e.Message}"));
             return false;
         }
         if (Lock == null)

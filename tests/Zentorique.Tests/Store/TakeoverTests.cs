@@ -18,6 +18,14 @@ public sealed class TakeoverTests : IDisposable
 
     private LinkData Saved() => LinkDataSamples.Read(File.ReadAllBytes(SavePath));
 
+    // A deadline for the file, not a timing: a few of the writer's retries.
+    private void WaitUntilSaved(Func<LinkData, bool> holds)
+    {
+        var deadline = DateTime.UtcNow + SaveWriter.RetryInterval * 5;
+        while (!holds(Saved()) && DateTime.UtcNow < deadline)
+            Thread.Sleep(50);
+    }
+
     public enum Record { Moves, TimeTrial, Hints }
 
     private static ref int Of(Settings s, Record record)
@@ -62,6 +70,8 @@ public sealed class TakeoverTests : IDisposable
         Of(mine, record) = seconds;
         mine.Save();
         mine.WaitForSaves();
+        // A child process another test starts can hold the first game's lock for a moment; the next try comes then.
+        WaitUntilSaved(saved => saved.hints == mine.hints);
         second.Step(); // the takeover reaches the game thread
 
         Assert.Equal(kept, Of(Saved(), record));
@@ -82,10 +92,8 @@ public sealed class TakeoverTests : IDisposable
 
         first.Dispose();
 
-        // The waiting save is tried again on a timer; this is a deadline for the file, not a timing.
-        var deadline = DateTime.UtcNow + SaveWriter.RetryInterval * 5;
-        while (Saved().levelBestMoves5x5[0] != 6 && DateTime.UtcNow < deadline)
-            Thread.Sleep(50);
+        // The waiting save is tried again on a timer.
+        WaitUntilSaved(saved => saved.levelBestMoves5x5[0] == 6);
         Assert.Equal(6, Saved().levelBestMoves5x5[0]);
     }
 
@@ -108,6 +116,7 @@ public sealed class TakeoverTests : IDisposable
 
             mine.Save();
             mine.WaitForSaves();
+            WaitUntilSaved(saved => saved.hints == 4242);
             Assert.True(mine.CanSave);
             var saved = Saved();
             Assert.Equal(4242, saved.hints);

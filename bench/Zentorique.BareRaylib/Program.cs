@@ -5,10 +5,13 @@ using Raylib_cs;
 // redraws at 60 fps for N frames, the reference for the idle benchmark; with "--blank N" it draws N
 // blank frames as fast as it can and prints the wall and CPU time of one, the reference for the drag
 // benchmark.
+// "--no-msaa" leaves multisampling out, as the game's window now does.
+bool plain = args.Contains("--no-msaa");
+args = [.. args.Where(a => a != "--no-msaa")];
 int frames = args is ["--frames", var count] && int.TryParse(count, out int n) && n > 0 ? n : 1;
 int blank = args is ["--blank", var blanks] && int.TryParse(blanks, out int b) && b > 0 ? b : 0;
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+Raylib.SetConfigFlags((plain ? 0 : ConfigFlags.Msaa4xHint) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
 Raylib.InitWindow(540, 960, "Bare Raylib");
 if (blank > 0)
 {

@@ -27,14 +27,17 @@ public static class DragBench
         var samples = Alternated.Run(
         [
             () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", ["--blank", MeasuredFrames.ToString()]),
+            () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", ["--blank", MeasuredFrames.ToString(), "--no-msaa"]),
             () => BuiltProgram.Start("bench/Zentorique.Bench", "Zentorique.Bench", ["dragrun"]),
         ], rounds, start => Alternated.Figures(start, "frame"));
         Console.WriteLine($"drag frame on 9x9, {rounds} alternated runs, min / median / max:");
-        Console.WriteLine($"  bare Raylib-cs blank frame: wall {Alternated.Spread(samples[0], 0)} ms, CPU {Alternated.Spread(samples[0], 1)} ms");
-        Console.WriteLine($"  Zentorique drag frame:      wall {Alternated.Spread(samples[1], 0)} ms, CPU {Alternated.Spread(samples[1], 1)} ms, " +
-                          $"allocated {Alternated.Spread(samples[1], 2, "F0")} B a frame (target 0)");
-        Console.WriteLine($"  ratio of medians: wall {Alternated.Median(samples[1], 0) / Alternated.Median(samples[0], 0):F2}x, " +
-                          $"CPU {Alternated.Median(samples[1], 1) / Alternated.Median(samples[0], 1):F2}x (target: at most {Target}x)");
+        Console.WriteLine($"  bare Raylib-cs blank frame:             wall {Alternated.Spread(samples[0], 0)} ms, CPU {Alternated.Spread(samples[0], 1)} ms");
+        Console.WriteLine($"  the same without multisampling:         wall {Alternated.Spread(samples[1], 0)} ms, CPU {Alternated.Spread(samples[1], 1)} ms");
+        Console.WriteLine($"  Zentorique drag frame:                  wall {Alternated.Spread(samples[2], 0)} ms, CPU {Alternated.Spread(samples[2], 1)} ms, " +
+                          $"allocated {Alternated.Spread(samples[2], 2, "F0")} B a frame (target 0)");
+        foreach (var (bare, name) in new[] { (0, "the bare frame"), (1, "the bare frame without multisampling") })
+            Console.WriteLine($"  ratio of medians to {name}: wall {Alternated.Median(samples[2], 0) / Alternated.Median(samples[bare], 0):F2}x, " +
+                              $"CPU {Alternated.Median(samples[2], 1) / Alternated.Median(samples[bare], 1):F2}x (target: at most {Target}x)");
     }
 
     /// <summary>One run in this process: prints "frame WALL_MS CPU_MS BYTES" for one drag frame.</summary>

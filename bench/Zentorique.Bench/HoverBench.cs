@@ -28,12 +28,14 @@ public static class HoverBench
             var samples = Alternated.Run(
             [
                 () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", ["--frames", frames]),
+                () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", ["--frames", frames, "--no-msaa"]),
                 () => BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
                     ["--data-dir", data, "--size", "9", "--level", "1", "--width", $"{Width}", "--height", $"{Height}"]),
             ], rounds, start => [CpuShareWhileHovering(start)]);
             Console.WriteLine($"mouse moving over the window for {Measured.TotalSeconds:F0} s, {rounds} alternated runs, share of one core, min / median / max:");
             Console.WriteLine($"  bare Raylib-cs loop redrawing at 60 fps: {Alternated.Spread(samples[0], 0, "P1")}");
-            Console.WriteLine($"  Zentorique, 9x9 level page:            {Alternated.Spread(samples[1], 0, "P1")}  (target: at most {Target:P0})");
+            Console.WriteLine($"  the same without multisampling:          {Alternated.Spread(samples[1], 0, "P1")}");
+            Console.WriteLine($"  Zentorique, 9x9 level page:              {Alternated.Spread(samples[2], 0, "P1")}  (target: at most {Target:P0})");
         }
         finally
         {

@@ -30,17 +30,23 @@ public static class StartupBench
         try
         {
             string[] game = ["--frames", "1", "--data-dir", data, "--width", "540", "--height", "960"];
-            var programs = new List<(string Name, Func<ProcessStartInfo> Start)>
+            // Each game stands after the bare programs of its kind, which it is set against: with the game's
+            // old window flags (multisampled) and with its window's flags now (not).
+            var programs = new List<(string Name, Func<ProcessStartInfo> Start, bool IsGame)>
             {
-                ("bare Raylib-cs, one frame", () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", [])),
-                ("Zentorique as built", () => BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", game)),
+                ("bare Raylib-cs, one frame", () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", []), false),
+                ("  the same, no multisampling", () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", ["--no-msaa"]), false),
+                ("Zentorique as built", () => BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", game), true),
             };
             bool hasRelease = File.Exists(native);
             string bareNative = Published("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib");
             if (hasRelease && File.Exists(bareNative))
-                programs.Add(("bare Raylib-cs, native", () => Release(bareNative, [])));
+            {
+                programs.Add(("bare Raylib-cs, native", () => Release(bareNative, []), false));
+                programs.Add(("  the same, no multisampling", () => Release(bareNative, ["--no-msaa"]), false));
+            }
             if (hasRelease)
-                programs.Add(("Zentorique native release", () => Release(native, game)));
+                programs.Add(("Zentorique native release", () => Release(native, game), true));
 
             // One untimed run of each fills the disk cache and writes the game's save file.
             foreach (var program in programs)
@@ -52,13 +58,15 @@ public static class StartupBench
             });
 
             Console.WriteLine($"startup to exit and peak memory, {runs} alternated runs, min / median / max:");
-            for (int p = 0; p < programs.Count; p++)
+            for (int p = 0, firstBare = 0; p < programs.Count; p++)
             {
-                // Each kind against the bare program of its kind: the built game against the built bare window.
                 Console.WriteLine($"  {programs[p].Name,-30} {Alternated.Spread(samples[p], 0, "F0")} ms  {Alternated.Spread(samples[p], 1, "F1")} MiB");
-                if (Reference(p, programs.Count) is { } of)
+                if (!programs[p].IsGame)
+                    continue;
+                for (int of = firstBare; of < p; of++)
                     Console.WriteLine($"    {Alternated.Median(samples[p], 0) / Alternated.Median(samples[of], 0):F2}x the time (target: at most {Target}x), " +
-                                      $"{Alternated.Median(samples[p], 1) / Alternated.Median(samples[of], 1):F2}x the memory (target: at most {MemoryTarget}x) of {programs[of].Name}");
+                                      $"{Alternated.Median(samples[p], 1) / Alternated.Median(samples[of], 1):F2}x the memory (target: at most {MemoryTarget}x) of {programs[of].Name.Trim()}");
+                firstBare = p + 1;
             }
             if (hasRelease)
                 PrintSize(native);
@@ -70,15 +78,6 @@ public static class StartupBench
             Directory.Delete(data, recursive: true);
         }
     }
-
-    // The game's figures are set against the bare program of the same kind: built against built, native against native.
-    private static int? Reference(int program, int count) => program switch
-    {
-        1 => 0,
-        3 => 2,
-        2 when count == 3 => 0,
-        _ => null,
-    };
 
     private static string DefaultRelease() => Published("src/Zentorique.Desktop", "ZentoriqueGame");
 

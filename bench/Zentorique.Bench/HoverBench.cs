@@ -30,7 +30,7 @@ public static class HoverBench
                 () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", ["--frames", frames]),
                 () => BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib", ["--frames", frames, "--no-msaa"]),
                 () => BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                    ["--data-dir", data, "--size", "9", "--level", "1", "--width", $"{Width}", "--height", $"{Height}"]),
+                    ["--data-dir", data, "--size", "9", "--level", "1", "--width", $"{Width}", "--height", $"{Height}", "--log"]),
             ], rounds, start => [CpuShareWhileHovering(start)]);
             Console.WriteLine($"mouse moving over the window for {Measured.TotalSeconds:F0} s, {rounds} alternated runs, share of one core, min / median / max:");
             Console.WriteLine($"  bare Raylib-cs loop redrawing at 60 fps: {Alternated.Spread(samples[0], 0, "P1")}");

@@ -136,12 +136,21 @@ public sealed partial class DataFolderFile
         }
     }
 
-    /// <summary>The file a write replaces: this path, or the file a link here leads to.</summary>
-    /// <exception cref="IOException">The link leads nowhere a file can be (a loop, too many links).</exception>
-    private string WriteTarget() =>
-        new FileInfo(FilePath).LinkTarget != null && File.ResolveLinkTarget(FilePath, returnFinalTarget: true) is { } target
-            ? Path.GetFullPath(target.FullName)
-            : FilePath;
+    /// <summary>
+    /// The file a write replaces: this path, or the regular file a link here leads to. A link to
+    /// anything else (a device, a folder, nothing yet, a loop) is refused: renaming over its target
+    /// could replace a system file, and replacing the link would silently undo the player's link.
+    /// </summary>
+    /// <exception cref="IOException">A link here leads to no regular file.</exception>
+    private string WriteTarget()
+    {
+        if (new FileInfo(FilePath).LinkTarget == null)
+            return FilePath;
+        var target = File.ResolveLinkTarget(FilePath, returnFinalTarget: true);
+        if (target != null && NativeFiles.IsRegularFile(target.FullName))
+            return Path.GetFullPath(target.FullName);
+        throw new IOException($"'{FilePath}' is a link to '{target?.FullName}', which is not a regular file; it is not written through");
+    }
 
     /// <summary>
     /// Removes the temporary files a killed game left behind. Only the holder of the data folder

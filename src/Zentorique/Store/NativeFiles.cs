@@ -119,6 +119,26 @@ internal static partial class NativeFiles
         }
     }
 
+    /// <summary>
+    /// Whether a regular file (not a link, device, pipe, socket or folder) stands at the path. Only
+    /// Linux is asked; elsewhere the answer is no, so a link there is never written through.
+    /// </summary>
+    public static unsafe bool IsRegularFile(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        // struct statx has one layout on every architecture; its mode is the 16 bits at byte 28.
+        byte* buffer = stackalloc byte[256];
+        if (statx(AtCurrentFolder, path, AtNoFollow, StatxType, buffer) != 0)
+            return false;
+        return (*(ushort*)(buffer + 28) & FileTypeMask) == RegularFileType;
+    }
+
+    private const int AtCurrentFolder = -100, AtNoFollow = 0x100, StatxType = 1, FileTypeMask = 0xF000, RegularFileType = 0x8000;
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int statx(int folder, string path, int flags, int mask, byte* result);
+
     /// <summary>Makes a rename in <paramref name="folder"/> durable where the system allows it; a no-op elsewhere.</summary>
     public static void FlushFolder(string folder)
     {

@@ -48,16 +48,43 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
-    public void A_save_link_to_a_file_not_made_yet_starts_fresh_and_saves_at_its_target()
+    public void A_save_link_to_nothing_yet_is_not_written_through_and_the_player_is_told()
     {
         var target = _elsewhere.File("first.data");
         File.CreateSymbolicLink(SavePath, target);
 
         using (var host = Launch())
-            Assert.Equal(5, StoreGame.SettingsOf(host).hints);
+        {
+            host.Step(); // the writer's outcome reaches the game thread
+            Assert.Contains("not being saved", StoreGame.NoticeOf(host));
+        }
 
-        Assert.NotNull(new FileInfo(SavePath).LinkTarget);
-        Assert.Equal(5, LinkDataSamples.Read(File.ReadAllBytes(target)).hints);
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        Assert.False(File.Exists(target));
+    }
+
+    [Fact]
+    public void A_file_of_the_folder_that_links_to_something_not_a_file_is_never_replaced()
+    {
+        // A pipe stands in for a device: renaming over the link's target would have replaced it.
+        var pipe = _elsewhere.File("pipe");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])!)
+            mkfifo.WaitForExit();
+        File.CreateSymbolicLink(_data.File(Preferences.FileName), pipe);
+
+        using (var host = Launch())
+            StoreGame.SettingsOf(host).DotType = 2; // the preferences are written as the game ends
+
+        Assert.Equal(pipe, new FileInfo(_data.File(Preferences.FileName)).LinkTarget);
+        Assert.False(IsRegularFile(pipe), "the pipe was replaced by a file");
+        Assert.Empty(Temps(_elsewhere));
+    }
+
+    private static bool IsRegularFile(string path)
+    {
+        using var test = System.Diagnostics.Process.Start("test", ["-f", path])!;
+        test.WaitForExit();
+        return test.ExitCode == 0;
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class TakeoverTests : IDisposable
         mine.Save();
         mine.WaitForSaves();
         // A child process another test starts can hold the first game's lock for a moment; the next try comes then.
-        WaitUntilSaved(saved => saved.hints == mine.hints);
+        WaitUntilSaved(saved => Of(saved, record) == kept);
         second.Step(); // the takeover reaches the game thread
 
         Assert.Equal(kept, Of(Saved(), record));

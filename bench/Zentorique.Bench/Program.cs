@@ -13,6 +13,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["memory"] = MemoryBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),
+    ["rater"] = _ => RaterBench.Run(),
     ["render"] = RenderBench.Run,
     ["fuzz"] = SaveFuzzBench.Run,
     ["generator"] = GeneratorBench.Run,

@@ -25,7 +25,8 @@ public sealed partial class BoardModel
     public BoardModel(char[] cells)
     {
         Cells = cells;
-        Side = (int)Math.Round(Math.Sqrt(cells.Length));
+        // The side as a level string has it.
+        Side = (int)MathF.Sqrt(cells.Length);
         Tints = new char[cells.Length];
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zentorique.Core;
 using Zentorique.Desktop;
 using Zentorique.Platform;
 using Zentorique.Scripting;
@@ -44,10 +45,11 @@ public static class DragBench
     public static void RunOnce(string[] args)
     {
         var probe = new DragProbe();
-        // Red's endpoint is cell 3 of the level; 12 and 13 below it are free: lay 12-13, take it back, again.
-        var script = new List<string> { $"wait {WarmUpFrames / 2}", "press 3", "move 12" };
+        // From an endpoint onto the first cell of its solution line, then the second cell laid and taken back, again and again.
+        var (endpoint, first, second) = DragCells();
+        var script = new List<string> { $"wait {WarmUpFrames / 2}", $"press {endpoint}", $"move {first}" };
         for (int i = 0; i < (WarmUpFrames + MeasuredFrames) / 2 + 20; i++)
-            script.AddRange(["move 13", "move 12"]);
+            script.AddRange([$"move {second}", $"move {first}"]);
         var options = new DesktopOptions { Frames = WarmUpFrames + MeasuredFrames + 10 };
         var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
         try
@@ -65,6 +67,25 @@ public static class DragBench
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"frame {probe.WallMs / MeasuredFrames:F3} {probe.CpuMs / MeasuredFrames:F3} {(double)probe.Allocated / MeasuredFrames:F1}"));
+    }
+
+    // The first endpoint of level 1 of the 9x9 pack whose solution line runs two path cells on from it.
+    private static (int Endpoint, int First, int Second) DragCells()
+    {
+        var level = LevelPackIndex.Build(new EmbeddedTextResources().Load(LevelPack.ResourceName(9))!).Find(1).Level!;
+        const int side = 9;
+        IEnumerable<int> Neighbours(int k) => new[] { k - side, k + side, k % side > 0 ? k - 1 : -1, k % side < side - 1 ? k + 1 : -1 }
+            .Where(n => n >= 0 && n < level.Length);
+        for (int k = 0; k < level.Length; k++)
+        {
+            if (!char.IsAsciiLetterUpper(level[k]))
+                continue;
+            char path = char.ToLowerInvariant(level[k]);
+            foreach (int first in Neighbours(k).Where(n => level[n] == path))
+                foreach (int second in Neighbours(first).Where(n => n != k && level[n] == path))
+                    return (k, first, second);
+        }
+        throw new InvalidOperationException("level 1 of the 9x9 pack has no line of two path cells");
     }
 
     private sealed class DragProbe : Behaviour

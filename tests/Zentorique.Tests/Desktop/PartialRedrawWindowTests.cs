@@ -1,7 +1,11 @@
+using Zentorique.Core;
+using Zentorique.PackBuilder;
+using Zentorique.Platform;
+
 namespace Zentorique.Tests.Desktop;
 
 /// <summary>
-/// The window draws again only the part of a frame that changed. After drags, a cut, undo and redo
+/// The window draws again only the part of a frame that changed. After drags, a line cut back, undo and redo
 /// and a pop-up, each drawn that way, the window must look exactly as it does once drawn whole.
 /// </summary>
 public sealed class PartialRedrawWindowTests : IDisposable
@@ -16,12 +20,14 @@ public sealed class PartialRedrawWindowTests : IDisposable
     {
         string parts = Path.Combine(_folder, "parts.png"), whole = Path.Combine(_folder, "whole.png");
         string script = Path.Combine(_folder, "play.txt");
-        // Level 1 of the 9x9 pack: red's endpoint is cell 3, yellow's cell 10.
+        string solution = LevelPackIndex.Build(new EmbeddedTextResources().Load(LevelPack.ResourceName(9))!).Find(1).Level!;
+        var lines = LinePaths.Of(solution).Values.OrderBy(path => path[0]).Take(3).ToList();
         File.WriteAllLines(script,
         [
             "wait 10",
-            "drag 3 4 5 14 13 12 21 22",
-            "drag 10 11 12 13 14 23",
+            .. lines.Select(line => $"drag {string.Join(' ', line)}"),
+            // The first line drawn again from its endpoint: it is cut back to one step.
+            $"drag {lines[0][0]} {lines[0][1]}",
             "key Undo",
             "wait 2",
             "key Redo",

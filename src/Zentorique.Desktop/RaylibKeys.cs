@@ -20,6 +20,8 @@ internal static class RaylibKeys
         Key.H => KeyboardKey.H,
         Key.N => KeyboardKey.N,
         Key.P => KeyboardKey.P,
+        Key.S => KeyboardKey.S,
+        Key.O => KeyboardKey.O,
         _ => null,
     };
 }

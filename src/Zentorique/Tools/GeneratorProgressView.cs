@@ -36,7 +36,7 @@ public sealed class GeneratorProgressView : Behaviour
         ScreeningText.text = Generator.LevelsScreened == 0 ? AutoGenerateLevel.ScreenedPack + " is missing: nothing screened"
             : bad.Count == 0 ? AutoGenerateLevel.ScreenedPack + ": every level passes"
             : AutoGenerateLevel.ScreenedPack + ": bad levels " + string.Join(", ", bad);
-        BoardsText.text = "Boards found: " + Generator.levelnumber;
+        BoardsText.text = "Boards found: " + Generator.BoardsFound;
         CandidatesText.text = "Candidates judged: " + Generator.CandidatesJudged;
         StartButton.interactable = !Generator.IsGenerating;
         string output = World.DataFolder + AutoGenerateLevel.OutputFile;

@@ -11,18 +11,30 @@ public abstract partial class LevelEditor
         var cells = CellCount.Of(GameData);
         int joined = checkLineCompleted();
         Linestext.text = "lines:" + joined + "/" + cells.Endpoints / 2 + "     moves: " + Moves;
+        RefreshCheck();
         if (!cells.IsSolvedWith(joined))
             return;
         WriteFile();
         LevelCompleted.Open();
     }
 
-    /// <summary>Appends an empty line, the board's cells and an empty line to the output file.</summary>
+    /// <summary>
+    /// Appends an empty line, the board's cells and an empty line to the output file, unless the
+    /// file's last entry is this board already (every touch end on a finished board comes here).
+    /// </summary>
     public void WriteFile()
     {
         string board = new(GameData);
-        OutputFile.Append("\n" + board + "\n\n", reason =>
+        string entry = "\n" + board + "\n\n";
+        OutputFile.Queue(() =>
         {
+            if (!FileTail.Read(OutputFile.Path, entry.Length + 1).EndsWith(entry, StringComparison.Ordinal))
+                OutputFile.Write(entry);
+            return null;
+        }, reason =>
+        {
+            if (reason == null)
+                return;
             // The panel promised a saved board; take it back and say why.
             Log.Error($"The board {board} could not be added to {OutputFile.Path}: {reason}");
             LevelCompleted.Close();

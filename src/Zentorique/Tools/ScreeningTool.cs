@@ -1,4 +1,3 @@
-using System.Text;
 using Zentorique.Core;
 using Zentorique.Platform;
 
@@ -31,8 +30,8 @@ public abstract class ScreeningTool : Behaviour
     /// <summary>The data folder path of one of the tools' output files, named like "/LinkLevels5x5New.txt".</summary>
     public string DataFile(string name) => World.DataFolder + name;
 
-    /// <summary>Opens the output file for appending (creating it when missing), writes, and closes it.</summary>
-    protected void Append(string name, string text) => File.AppendAllText(DataFile(name), text, Encoding.ASCII);
+    /// <summary>Appends one entry to the output file, whole or not at all (creating the file when missing).</summary>
+    protected void Append(string name, string text) => EntryWriter.Append(World.AppendStreams, DataFile(name), text);
 
     // A file that cannot be written ends the tool's step with a message rather than taking the program down.
     protected bool TryAppend(string name, string text)

@@ -60,7 +60,7 @@ public sealed class EditorTests
     }
 
     [Fact]
-    public void AFourByFourBoard_HasSixteenSquaresAtTheToolsDepth_SpanningTheWidth()
+    public void AFourByFourBoard_HasSixteenSquaresAtTheToolsDepth_LeavingRoomForTheCheckUnderIt()
     {
         using var tool = ToolHost.OpenEditor();
 
@@ -70,7 +70,11 @@ public sealed class EditorTests
         for (int k = 0; k < 16; k++)
             Assert.Equal(-5f, tool.World.Find(BoardNames.Square(k))!.position.Z);
         Assert.Null(tool.World.Find(BoardNames.Square(16)));
-        Assert.Equal(4f * 1920 / (2 * 1080), tool.Host.MainCamera().orthographicSize);
+        float size = tool.Host.MainCamera().orthographicSize;
+        Assert.Equal(4f * 1920 / (2 * 1080) * 1.227f, size, 3);
+        // The board's top edge stays below the top band (370 of the 1920 canvas units).
+        float top = (0.875f * size - 2f) / (2 * size) * 1920;
+        Assert.InRange(top, 371, 420);
     }
 
     [Fact]
@@ -106,7 +110,7 @@ public sealed class EditorTests
     }
 
     [Fact]
-    public void ACompleteBoard_IsAppendedOnEveryTouchEndWhileComplete()
+    public void ACompleteBoard_IsAppendedOnce_HoweverManyTouchesEndOnIt()
     {
         using var tool = ToolHost.OpenEditor();
         PlaceRows(tool);
@@ -120,10 +124,11 @@ public sealed class EditorTests
         Assert.True(tool.IsShown("LevelCompleted"));
         Assert.Equal("lines:4/4     moves: 4", tool.Text("Linestext"));
 
-        // With the panel put away, a tap beside the board still ends a touch: the last drag's cells count again.
+        // With the panel put away, a tap beside the board still ends a touch: the last drag's cells count
+        // again, but the board is the file's last entry already.
         tool.Host.Tap("CloseButton");
         tool.Play("px rx");
-        Assert.Equal(Board + Board, tool.OutputText());
+        Assert.Equal(Board, tool.OutputText());
         Assert.Equal(5, tool.Editor.Moves);
     }
 

@@ -32,8 +32,11 @@ public static class EditorScene
         c.LevelCompleted = done.Root.GetComponent<SettingsPopup>()!;
         UiKit.Label(world, card, "LevelCompletedText", new UiRect(0, 40, 800, 100), "Board complete", 64);
         UiKit.Label(world, card, "SavedText", new UiRect(0, 140, 800, 70), "Added to " + LevelEditor.OutputFileName, 36, Palette.MutedText);
-        UiKit.Button(world, card, "CloseButton", new UiRect(250, 250, 300, 110), "OK", Key.Enter, "Close (Enter)",
-            Palette.Accent, 48, c.LevelCompleted.Close);
+        UiKit.Button(world, card, "CloseButton", new UiRect(50, 250, 300, 110), "OK", Key.Enter, "Close (Enter)",
+            fontSize: 48, onClick: c.LevelCompleted.Close);
+        UiKit.Button(world, card, "CompletedSaveButton", new UiRect(400, 250, 350, 110), "Save to pack", Key.S,
+            "Close, and add this board to the designer pack if the check finds it good (S)", Palette.Accent, 44,
+            c.LevelCompleted.Close, c.SaveToPack);
         GameScene.AddWindowHabits(world, c);
     }
 

@@ -73,7 +73,8 @@ public static class DesignCheck
         else if (solved.Solutions > 1)
         {
             reasons.Add(TwoOrMore);
-            other = solved.Found.FirstOrDefault(s => s != level) ?? solved.Found[^1];
+            // One colour over a region has many paths but one string; only a string that differs shows something.
+            other = solved.Found.FirstOrDefault(s => s != level);
         }
         reasons.AddRange(LineFaults(level));
         return new DesignVerdict(level, reasons.Count == 0, reasons, other);

@@ -6,24 +6,9 @@ namespace Zentorique.Tests.Tools;
 
 public sealed class EditorTests
 {
-    /// <summary>A 4x4 board of four rows, each joined across: A at 0 and 3, … D at 12 and 15.</summary>
-    private static void PlaceRows(ToolHost tool)
-    {
-        tool.Host.Tap("Create4x4Button");
-        tool.Place('A', 0, 3);
-        tool.Place('B', 4, 7);
-        tool.Place('C', 8, 11);
-        tool.Place('D', 12, 15);
-    }
+    private static void PlaceRows(ToolHost tool) => EditorBoards.PlaceRows(tool);
 
-    private static void DrawRows(ToolHost tool, int from = 0, int to = 4)
-    {
-        for (int r = from; r < to; r++)
-        {
-            int a = r * 4;
-            tool.Play($"p{a} m{a} m{a + 1} m{a + 2} m{a + 3} r{a + 3}");
-        }
-    }
+    private static void DrawRows(ToolHost tool, int from = 0, int to = 4) => EditorBoards.DrawRows(tool, from, to);
 
     [Fact]
     public void ATapInSetupMode_TogglesAnEndpointOfTheCurrentLetter()

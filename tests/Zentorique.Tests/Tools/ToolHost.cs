@@ -18,9 +18,9 @@ internal sealed class ToolHost : HostedScene
     private static SceneCatalog Scenes() => GameScenes.Catalog();
 
     /// <summary>An editor's scene, opened on its own as the command line opens it.</summary>
-    public static ToolHost OpenEditor(string scene = EditorScene.EditorName)
+    public static ToolHost OpenEditor(string scene = EditorScene.EditorName, string? dataFolder = null)
     {
-        var host = new HeadlessHost(Scenes());
+        var host = new HeadlessHost(Scenes(), dataFolder);
         host.Load(scene);
         host.Step();
         return new ToolHost(host);

@@ -21,15 +21,13 @@ public sealed partial class GameControl
         CompletedMovestext.text = Moves.ToString();
         LevelCompleted.Open();
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
-        if (side >= LevelLines.MinSide && side <= LevelLines.MaxSide)
+        if (KeepRecord(side, level))
         {
-            KeepFewestMoves(Settings.LevelBestMoves(side), level - 1);
-            bool perfect = Moves <= Settings.LevelLinesOf(side)[level - 1];
+            bool perfect = Moves <= StarMoves(side, level);
             Completed_Status.GetComponent<Image>()!.sprite = perfect ? Star : Check;
             LevelCompletedText.text = perfect ? "Perfect!" : "Level Completed!";
         }
         ShowLastLevelResult(side, level);
-        Settings.Save();
     }
 
     /// <summary>A replay in more moves must not cost the player a star already earned; an unsolved level takes any solution.</summary>

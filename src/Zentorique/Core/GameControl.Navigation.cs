@@ -6,6 +6,11 @@ public sealed partial class GameControl
     public void NextLevelCompleted()
     {
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
+        if (Designer != null)
+        {
+            NextLevel();
+            return;
+        }
         if (WantsInterstitialAfter(side, level))
             Ads.AdControl.control?.showGoogleAd();
 
@@ -32,7 +37,7 @@ public sealed partial class GameControl
 
     public void NextLevel()
     {
-        Settings.SelectedLevel = Math.Min(Settings.SelectedLevel + 1, LevelLines.LevelsPerPack);
+        Settings.SelectedLevel = Math.Min(Settings.SelectedLevel + 1, LastLevel);
         Restart();
     }
 
@@ -46,7 +51,11 @@ public sealed partial class GameControl
 
     public void Back()
     {
-        Settings.isFromGame = true;
+        // A designer's pack has no level page of its own: back is the title, and the shipped packs again.
+        if (Designer is { } designer)
+            designer.End();
+        else
+            Settings.isFromGame = true;
         World.LoadScene("Start");
     }
 }

@@ -19,13 +19,13 @@ public sealed partial class GameControl
         if (PrevButton != null)
             PrevButton.interactable = level > 1;
         if (NextButton != null)
-            NextButton.interactable = level < LevelLines.LevelsPerPack;
+            NextButton.interactable = level < LastLevel;
     }
 
     /// <summary>On the result card of the last level of the last pack: what is left of the pack, and no Next.</summary>
     private void ShowLastLevelResult(int side, int level)
     {
-        bool last = side == LevelLines.MaxSide && level == LevelLines.LevelsPerPack;
+        bool last = Designer != null ? level >= LastLevel : side == LevelLines.MaxSide && level == LevelLines.LevelsPerPack;
         if (ResultNextButton != null)
             ResultNextButton.interactable = !last;
         if (PackEndText == null)

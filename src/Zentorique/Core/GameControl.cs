@@ -42,20 +42,13 @@ public sealed partial class GameControl : PlayBoard
 
     private void ShowStatusMark()
     {
-        int side = Settings.SelectedSize, index = Settings.SelectedLevel - 1;
-        if (side < LevelLines.MinSide || side > LevelLines.MaxSide || index < 0 || index >= LevelLines.LevelsPerPack)
-        {
-            Status.SetActive(false);
-            return;
-        }
-        int best = Settings.LevelBestMoves(side)[index];
-        int lines = Settings.LevelLinesOf(side)[index];
-        if (best == -1)
+        int side = Settings.SelectedSize, level = Settings.SelectedLevel;
+        if (BestMoves(side, level) is not { } best || best == -1)
         {
             Status.SetActive(false);
             return;
         }
         Status.SetActive(true);
-        Status.GetComponent<Image>()!.sprite = best > lines ? Check : Star;
+        Status.GetComponent<Image>()!.sprite = best > StarMoves(side, level) ? Check : Star;
     }
 }

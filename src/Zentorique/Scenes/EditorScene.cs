@@ -12,6 +12,9 @@ public static class EditorScene
 {
     public const string EditorName = "Editor", AutoName = "Auto";
 
+    /// <summary>The editor of the loaded scene, either of the two.</summary>
+    public static LevelEditor? EditorOf(World world) => world.Single<Create>() ?? (LevelEditor?)world.Single<Auto>();
+
     public static void BuildEditor(World world) => Build(world, world.Create("Create").AddComponent<Create>(), "Level editor");
 
     public static void BuildAuto(World world) => Build(world, world.Create("Auto").AddComponent<Auto>(), "Level editor (Auto)");

@@ -1,3 +1,4 @@
+using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
@@ -9,6 +10,16 @@ namespace Zentorique.Scenes;
 public static class TesterScene
 {
     public const string Name = "Tester";
+
+    /// <summary>Opens the tester as the first scene: on level N (--level) of the tester pack, or of a designer's pack (--pack).</summary>
+    public static void Open(World world, StartupOptions options)
+    {
+        if (options.PackPath is { } path)
+            DesignerPackSession.TryOpen(world, path);
+        world.LoadSceneNow(Name);
+        if (options.Level is { } level)
+            Settings.control!.SelectedLevel = level;
+    }
 
     public static void Build(World world)
     {
@@ -34,6 +45,11 @@ public static class TesterScene
             fontSize: 46, onClick: c.PreviousLevel);
         UiKit.Button(world, hud.Bottom, "NextButton", new UiRect(740, 1560, 300, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: c.NextLevel);
+        UiKit.Button(world, hud.Bottom, "SolutionButton", new UiRect(370, 1560, 340, 130), "Solution", Key.S,
+            "Show the level's stored solution (S)", fontSize: 46, onClick: c.ShowSolution);
+        c.NoteText = UiKit.Label(world, hud.Bottom, "NoteText", new UiRect(40, 1460, 1000, 80), "", 36, Palette.Focus);
+        var solution = SolutionPicture.Build(world, "StoredSolution");
+        c.ShowSolutionPicture = solution.Show;
 
         var (solved, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", new UiRect(140, 760, 800, 400));
         c.LevelCompleted = solved.Root.GetComponent<SettingsPopup>()!;

@@ -21,13 +21,24 @@ public static class ToolScenes
 
     public static ToolScene? Find(string tool) => All.FirstOrDefault(t => t.Tool == tool);
 
-    /// <summary>Opens a tool's scene as the first scene; the generator may be asked to start generating at once.</summary>
-    public static void Open(World world, string tool, bool generate = false)
+    /// <summary>Opens a tool's scene as the first scene, with what the command line asks of it.</summary>
+    public static void Open(World world, string tool, StartupOptions? options = null)
     {
+        options ??= new StartupOptions();
         var found = Find(tool) ?? throw new ArgumentException($"No tool named \"{tool}\".", nameof(tool));
+        if (found.Scene == TesterScene.Name)
+        {
+            TesterScene.Open(world, options);
+            return;
+        }
         world.LoadSceneNow(found.Scene);
-        if (generate)
-            GeneratorScene.GenerateOnStart(world);
+        // The scene's objects exist now and their start-up is still to come: what they do there can be set.
+        if (found.Scene == GeneratorScene.Name)
+            GeneratorScene.Configure(world, options.Generate, options.GoodOnly);
+        if (found.Scene == ModifierScene.Name && options.ModifierSize is { } side)
+            ModifierScene.CountSide(world, side);
+        if (options.PackPath != null && EditorScene.EditorOf(world) is { } editor)
+            editor.PackPath = options.PackPath;
     }
 
     public static SceneCatalog AddTo(SceneCatalog catalog)

@@ -65,7 +65,7 @@ public sealed class AutoGenerateLevel : ScreeningTool
             if (!CheckIsGoodLevel(CurrentLevelData))
             {
                 BadLevels.Add(n);
-                Log.Info("Level " + n + " : Bad");
+                Log.Info("Level " + n + " : Bad (" + Screening.Reason + ")");
             }
         }
         // A pack that is not there was logged already; "Done!!" would claim a pass that never ran.

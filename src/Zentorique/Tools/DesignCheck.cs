@@ -1,5 +1,6 @@
 using Zentorique.Core;
 using Zentorique.PackSolver;
+using Zentorique.PackSolver.Rating;
 
 namespace Zentorique.Tools;
 
@@ -77,7 +78,24 @@ public static class DesignCheck
             other = solved.Found.FirstOrDefault(s => s != level);
         }
         reasons.AddRange(LineFaults(level));
-        return new DesignVerdict(level, reasons.Count == 0, reasons, other);
+        if (reasons.Count > 0)
+            return new DesignVerdict(level, false, reasons, other);
+        var rating = DifficultyRater.Rate(level, LevelPack.SideOf(level));
+        return new DesignVerdict(level, true, reasons) { Score = rating.Score, Hardest = Words(rating.Hardest) };
+    }
+
+    /// <summary>A technique's name as words: "RuledOutMove" reads "ruled out move".</summary>
+    public static string Words(Technique technique)
+    {
+        var name = technique.ToString();
+        var words = new System.Text.StringBuilder();
+        foreach (char c in name)
+        {
+            if (char.IsAsciiLetterUpper(c) && words.Length > 0)
+                words.Append(' ');
+            words.Append(char.ToLowerInvariant(c));
+        }
+        return words.ToString();
     }
 
     /// <summary>Exactly one solution and no line that touches itself or is shorter than three cells.</summary>

@@ -17,7 +17,7 @@ public abstract partial class LevelEditor
 
     /// <summary>The file a board of this side is saved to.</summary>
     public string PackFileFor(int side) =>
-        Path.Combine(World.DataFolder, PackPath ?? DesignerPackFile.DefaultName(side));
+        Path.Combine(World.DataFolder, PackPath ?? Core.DesignerPack.DefaultName(side));
 
     /// <summary>Queues the writes to a pack behind each other; leaving the editor waits for them.</summary>
     public AppendFile PackFile(int side)

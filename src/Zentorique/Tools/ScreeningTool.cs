@@ -14,6 +14,9 @@ public abstract class ScreeningTool : Behaviour
     public string[] leveldatabyline = [];
     public string CurrentLevelData = "";
 
+    /// <summary>The level the walk over a pack stands on was found; when not, <see cref="CurrentLevelData"/> is the one before.</summary>
+    protected bool LevelFound { get; private set; }
+
     public char[] LevelData { get => Screening.LevelData; set => Screening.LevelData = value; }
     public char[] GameData { get => Screening.GameData; set => Screening.GameData = value; }
     public int Dimension { get => Screening.Dimension; set => Screening.Dimension = value; }
@@ -64,7 +67,9 @@ public abstract class ScreeningTool : Behaviour
         leveldatabyline = LevelPack.SplitLines(text);
         for (int n = 1; n <= LevelLines.LevelsPerPack; n++)
         {
-            if (LevelPack.FindLevelString(leveldatabyline, n) is { } found)
+            var found = LevelPack.FindLevelString(leveldatabyline, n);
+            LevelFound = found != null;
+            if (found != null)
                 CurrentLevelData = found;
             yield return n;
         }

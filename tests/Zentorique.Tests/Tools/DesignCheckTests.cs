@@ -50,6 +50,16 @@ public sealed class DesignCheckTests
         Assert.DoesNotContain(DesignCheck.TwoOrMore, DesignCheck.Judge(Hook).Summary);
     }
 
+    [Fact]
+    public void A_good_level_comes_with_the_raters_difficulty_and_hardest_technique()
+    {
+        var verdict = DesignCheck.Judge(Rows);
+        var rating = Zentorique.PackSolver.Rating.DifficultyRater.Rate(Rows, 4);
+
+        Assert.Equal(rating.Score, verdict.Score);
+        Assert.Equal($"Good level: one solution, difficulty {rating.Score} (hardest: forced end)", verdict.Summary);
+    }
+
     [Theory]
     [InlineData("################", "No endpoints yet")]
     [InlineData("A##A####B#######", "Pairs: A; letter B placed once")]

@@ -75,10 +75,11 @@ public static class EditorScene
         c.CheckText = UiKit.Label(world, bottom, "CheckText", new UiRect(40, 1382, 1000, 84), "", 30, align: TextAlign.Left);
         c.PackText = UiKit.Label(world, bottom, "PackText", new UiRect(40, 1466, 1000, 44), "", 28, Palette.Focus, TextAlign.Left);
 
-        UiKit.Button(world, bottom, "UndoButton", new UiRect(40, 1765, 200, 110), "Undo", Key.Undo, "Undo (Ctrl+Z)",
-            fontSize: 40, onClick: c.Undo);
-        UiKit.Button(world, bottom, "RedoButton", new UiRect(260, 1765, 200, 110), "Redo", Key.Redo, "Redo (Ctrl+Y)",
-            fontSize: 40, onClick: c.Redo);
+        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", new UiRect(40, 1765, 200, 110), "Undo", Key.Undo,
+            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 40, onClick: c.Undo);
+        c.UndoButton.interactable = false;
+        // Ctrl+Y is the board's own key for redo; the button is for the mouse.
+        UiKit.Button(world, bottom, "RedoButton", new UiRect(260, 1765, 200, 110), "Redo", fontSize: 40, onClick: c.Redo);
         UiKit.Button(world, bottom, "OtherSolutionButton", new UiRect(480, 1765, 240, 110), "Another", Key.O,
             "Show another solution of a board that has more than one (O)", fontSize: 40, onClick: c.ShowOtherSolution);
         UiKit.Button(world, bottom, "SaveToPackButton", new UiRect(740, 1765, 300, 110), "Save to pack", Key.S,
@@ -99,5 +100,7 @@ public static class EditorScene
                 letter.ToString(), BoardLook.Colors[i], 52, Palette.MenuInk, letters[i]);
             c.LetterButtons.Add(button.gameObject);
         }
+        // In the free place after K. Faded until there is a tap or touch to take back; Ctrl+Z taps it.
+
     }
 }

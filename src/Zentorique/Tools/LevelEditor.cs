@@ -36,9 +36,14 @@ public abstract partial class LevelEditor : BoardController
     protected internal override void Update()
     {
         if (isSetupMode)
+        {
             SetupStep();
+            HistoryKeyStep();
+        }
         else
+        {
             base.Update();
+        }
     }
 
     public void CreateValueA() => Choose('A');
@@ -86,6 +91,7 @@ public abstract partial class LevelEditor : BoardController
         Array.Fill(currentLeveldatabyline, new string('#', Dimension));
         BuildBoard();
         SizeCamera();
+        ForgetHistory();
         RefreshCheck();
     }
 
@@ -99,9 +105,7 @@ public abstract partial class LevelEditor : BoardController
             if (Find(BoardNames.Dot(k)) is { } dot)
                 Destroy(dot);
         }
-        for (int i = 0; i < ColorTags.Count; i++)
-            foreach (var step in FindGameObjectsWithTag(ColorTags.Of((char)('A' + i))!))
-                Destroy(step);
+        Model.ClearLines();
         SquareCount = 0;
         startObject = endObject = null;
         isLoop = isEnd = false;

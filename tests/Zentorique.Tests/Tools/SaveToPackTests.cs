@@ -43,6 +43,22 @@ public sealed class SaveToPackTests
     }
 
     [Fact]
+    public void Undo_and_redo_of_the_last_line_take_the_verdict_back_and_bring_it_again()
+    {
+        using var tool = ToolHost.OpenEditor();
+        EditorBoards.MakeRows(tool);
+        WaitForVerdict(tool);
+        tool.Host.Tap("CloseButton");
+
+        tool.Host.Tap("UndoButton");
+        Assert.Equal("Draw every line to check the board", tool.Text("CheckText"));
+
+        tool.Host.Tap("RedoButton");
+        WaitForVerdict(tool);
+        Assert.StartsWith("Good level", tool.Text("CheckText"));
+    }
+
+    [Fact]
     public void Saved_boards_are_numbered_in_the_play_layout_in_the_pack_of_their_size()
     {
         using var tool = ToolHost.OpenEditor();

@@ -51,6 +51,10 @@ public sealed class DesignerPackSession : Behaviour
     public int BestMoves(string level) =>
         Records.Get(Key(level)) is { } moves && int.TryParse(moves, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : -1;
 
+    /// <summary>The levels of the pack with no record yet.</summary>
+    public int UnsolvedLevels() =>
+        Enumerable.Range(1, Pack.LastLevel).Count(n => LevelString(n) is not { } level || BestMoves(level) < 0);
+
     /// <summary>Keeps a solution's moves when they are the level's first or fewest, and saves the book.</summary>
     public void KeepFewestMoves(string level, int moves)
     {

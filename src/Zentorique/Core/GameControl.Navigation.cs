@@ -92,7 +92,7 @@ public sealed partial class GameControl
             PackEndText.text = "";
             return;
         }
-        int unsolved = Settings.LevelBestMoves(side).Count(best => best < 0);
+        int unsolved = Designer?.UnsolvedLevels() ?? Settings.LevelBestMoves(side).Count(best => best < 0);
         PackEndText.text = unsolved switch
         {
             0 => EveryLevelSolved,

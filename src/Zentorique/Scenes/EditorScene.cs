@@ -89,7 +89,8 @@ public static class EditorScene
     private static void BuildLetters(World world, GameObject bottom, LevelEditor c)
     {
         // The ring round the chosen letter, drawn behind the buttons.
-        c.LetterRing = UiKit.Panel(world, bottom, "ChosenLetterRing", new UiRect(30, 1505, 170, 125), Palette.Focus, 36);
+        c.LetterRing = UiKit.Panel(world, bottom, "ChosenLetterRing", null, Palette.Text, 40);
+        c.LetterRingGap = UiKit.Panel(world, bottom, "ChosenLetterGap", null, BoardLook.Background, 36);
         Action[] letters = [c.CreateValueA, c.CreateValueB, c.CreateValueC, c.CreateValueD, c.CreateValueE, c.CreateValueF,
             c.CreateValueG, c.CreateValueH, c.CreateValueI, c.CreateValueJ, c.CreateValueK];
         for (int i = 0; i < letters.Length; i++)

@@ -6,12 +6,13 @@ namespace Zentorique.Tools;
 // solver's verdict, judged off the frame thread. The editor only shows what the check decides.
 public abstract partial class LevelEditor
 {
-    public const string SetupInstructions = "a tap on a square places the chosen letter there, or takes an endpoint away";
-    public const string PlayInstructions = "drag from an endpoint to draw its line; drag back to take it away";
+    public const string SetupInstructions = "a tap places the chosen letter, or takes an endpoint away";
+    public const string PlayInstructions = "drag from an endpoint to draw its line, back to take it away";
 
     // Interface, assigned by the scene.
     public Text? InstructionsText, EndpointsText, CheckText, ModeButtonText;
-    public GameObject? LetterRing;
+    /// <summary>A light ring round the chosen letter, with a dark gap inside it, so it shows round every colour.</summary>
+    public GameObject? LetterRing, LetterRingGap;
     /// <summary>The letter buttons, A first, for the ring round the chosen one.</summary>
     public readonly List<GameObject> LetterButtons = [];
 
@@ -88,7 +89,10 @@ public abstract partial class LevelEditor
         int index = CreateValue - 'A';
         if (LetterRing == null || index < 0 || index >= LetterButtons.Count || LetterButtons[index].localRect is not { } at)
             return;
-        const float Margin = 10;
-        LetterRing.localRect = new UiRect(at.X - Margin, at.Y - Margin, at.W + 2 * Margin, at.H + 2 * Margin);
+        LetterRing.localRect = Around(at, 14);
+        if (LetterRingGap != null)
+            LetterRingGap.localRect = Around(at, 7);
     }
+
+    private static UiRect Around(UiRect at, float margin) => new(at.X - margin, at.Y - margin, at.W + 2 * margin, at.H + 2 * margin);
 }

@@ -69,6 +69,7 @@ public sealed class DesignerPackPlayTests : IDisposable
             SolveFourPairs(host);
             Assert.Equal("Perfect!", Text(host, "LevelCompletedText"));
             Assert.Equal(4, DesignerPackSession.Current!.BestMoves(FourPairs));
+            Assert.Equal(1, DesignerPackSession.Current.UnsolvedLevels());
         }
 
         Assert.Equal(before, File.ReadAllBytes(save));
@@ -82,6 +83,17 @@ public sealed class DesignerPackPlayTests : IDisposable
     {
         using var host = Open(2);
         Assert.False(host.World.Find("NextButton")!.GetComponent<Zentorique.Platform.Button>()!.interactable);
+        for (int r = 0; r < 5; r++)
+            Row(host, r);
+        Assert.Equal("Last level of the pack: 1 level still unsolved.", Text(host, "PackEndText"));
+        host.Tap("ResultBackButton");
+        Assert.Null(DesignerPackSession.Current);
+    }
+
+    [Fact]
+    public void Back_from_the_board_leaves_the_pack_for_the_title()
+    {
+        using var host = Open(1);
 
         host.Tap("BackButton");
         host.Step();

@@ -122,7 +122,7 @@ public sealed class AutoGenerateLevel : ScreeningTool
             }
 
             CandidatesJudged++;
-            if (CheckEndPointNumbersEquareTwo(level) && CheckIsGoodLevel(level) && (!GoodOnly || DesignCheck.IsGoodLevel(level)))
+            if (CheckEndPointNumbersEquareTwo(level) && CheckIsGoodLevel(level) && (!GoodOnly || DesignCheck.IsUniqueWithoutSelfTouch(level)))
             {
                 levelnumber++;
                 BoardsFound++;

@@ -98,8 +98,10 @@ public static class DesignCheck
         return words.ToString();
     }
 
-    /// <summary>Exactly one solution and no line that touches itself or is shorter than three cells.</summary>
-    public static bool IsGoodLevel(string level) => Judge(level).Good;
+    /// <summary>The generator's --good-only: exactly one solution, and no line that touches itself.</summary>
+    public static bool IsUniqueWithoutSelfTouch(string level) =>
+        PathSolver.Solve(level, limit: 2).IsUnique
+        && !SolvedLevelCheck.FindFaults(level).Any(fault => fault.Kind == LevelFaultKind.TouchesItself);
 
     /// <summary>Why the drawn lines do not make a level, one reason per faulty line.</summary>
     private static IEnumerable<string> LineFaults(string level) =>

@@ -61,6 +61,21 @@ public class GeneratorRunTests
     }
 
     [Fact]
+    public void Good_only_keeps_the_boards_with_one_solution_and_no_line_that_touches_itself()
+    {
+        using var host = new HeadlessHost(GameScenes.Catalog());
+        ToolScenes.Open(host.World, "generator", new StartupOptions { GoodOnly = true });
+        host.Step();
+
+        // The plain run's first board has two C endpoints side by side, so a second solution joins them directly.
+        RunToFirstBoard(host);
+
+        Assert.Equal("Level 1 :\nAaABbBCbbCcbbbbb\n\n", Output(host));
+        Assert.True(DesignCheck.IsUniqueWithoutSelfTouch("AaABbBCbbCcbbbbb"));
+        Assert.False(DesignCheck.IsUniqueWithoutSelfTouch(FirstBoard));
+    }
+
+    [Fact]
     public void Each_frame_judges_exactly_one_complete_candidate()
     {
         using var host = HeadlessTool.Open(GeneratorScene.Name);

@@ -35,7 +35,7 @@ public sealed class LiveCheck(World world, Func<string, DesignVerdict> judge)
         lock (_gate)
             _running = Task.Run(() =>
             {
-                var verdict = judge(level);
+                var verdict = Judged(level);
                 world.Post(() => Deliver(verdict));
             });
     }
@@ -47,6 +47,19 @@ public sealed class LiveCheck(World world, Func<string, DesignVerdict> judge)
         lock (_gate)
             running = _running;
         running.Wait();
+    }
+
+    // A check that breaks must still answer, or the editor would say "Checking" for ever.
+    private DesignVerdict Judged(string level)
+    {
+        try
+        {
+            return judge(level);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return new DesignVerdict(level, false, ["the check failed: " + e.Message]);
+        }
     }
 
     private void Deliver(DesignVerdict verdict)

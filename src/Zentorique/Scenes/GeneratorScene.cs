@@ -17,7 +17,7 @@ public static class GeneratorScene
         var canvas = UiKit.Screen(world, "Canvas").Middle;
         UiKit.Label(world, canvas, "TitleText", new UiRect(0, 160, 1080, 120), "Level generator", 96);
         UiKit.Label(world, canvas, "SubtitleText", new UiRect(0, 290, 1080, 110),
-            "It enumerates every 4x4 board of three colours\n(into " + AutoGenerateLevel.OutputFile.TrimStart('/') + ", whatever its name says)", 40,
+            "It enumerates every 4x4 board of three colours\n(the file keeps its old name, " + AutoGenerateLevel.OutputFile.TrimStart('/') + ")", 40,
             Palette.MutedText);
 
         var view = world.Create("GeneratorProgress").AddComponent<GeneratorProgressView>();

@@ -43,6 +43,7 @@ public sealed class GeneratorProgressView : Behaviour
         StateText.text = Generator.IsGenerating ? $"Generating... {Generator.Progress:P1} of the candidates"
             : Generator.WriteFailed ? "Stopped: could not write " + output
             : Generator.Progress >= 1 ? "Done: boards appended to " + output
+            : Generator.GoodOnly ? "Output, one solution and no self-touching line only: " + output
             : "Output: " + output;
     }
 }

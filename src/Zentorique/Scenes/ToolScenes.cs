@@ -8,15 +8,15 @@ public static class ToolScenes
     public static readonly IReadOnlyList<ToolScene> All =
     [
         new("editor", EditorScene.EditorName, EditorScene.BuildEditor,
-            "build a board, place endpoints, draw its lines; complete boards go to LineLevelData.data"),
+            "build a board, place endpoints, draw its lines; checked by the solver, saved to a pack"),
         new("auto", EditorScene.AutoName, EditorScene.BuildAuto,
             "the second level editor, the same as editor"),
         new("tester", TesterScene.Name, TesterScene.Build,
-            "play the levels of the tester pack LinkLevels one at a time"),
+            "play the levels of the tester pack LinkLevels, or of --pack FILE, one at a time"),
         new("generator", GeneratorScene.Name, GeneratorScene.Build,
             "screen LinkLevels7x7; generate 4x4 boards into LinkLevels5x5New.txt") { RunsHeadless = true },
         new("modifier", ModifierScene.Name, ModifierScene.Build,
-            "append the line counts of the 9x9 pack to levelLines9x9.txt") { RunsHeadless = true },
+            "append the line counts of the 9x9 pack (or --size D) to levelLines9x9.txt") { RunsHeadless = true },
     ];
 
     public static ToolScene? Find(string tool) => All.FirstOrDefault(t => t.Tool == tool);

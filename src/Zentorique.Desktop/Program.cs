@@ -65,6 +65,7 @@ var game = ZentoriqueGame.Definition(new StartupOptions(options.Tool == null ? o
     PackPath = options.Pack,
     ModifierSize = options.Tool == "modifier" ? options.Size : null,
 });
+using var log = GameLog.Open(dataFolder, options.Log);
 if (options.Headless)
-    return HeadlessToolRun.Run(game, dataFolder, Console.Error);
-return new DesktopHost(options, dataFolder, script).Run(game);
+    return HeadlessToolRun.Run(game, dataFolder, Console.Error, log);
+return new DesktopHost(options, dataFolder, script, log).Run(game);

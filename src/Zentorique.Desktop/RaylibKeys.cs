@@ -20,8 +20,13 @@ internal static class RaylibKeys
         Key.H => KeyboardKey.H,
         Key.N => KeyboardKey.N,
         Key.P => KeyboardKey.P,
+        Key.W => KeyboardKey.W,
+        Key.A => KeyboardKey.A,
         Key.S => KeyboardKey.S,
+        Key.D => KeyboardKey.D,
+        Key.M => KeyboardKey.M,
         Key.O => KeyboardKey.O,
+        Key.K => KeyboardKey.K,
         _ => null,
     };
 }

@@ -37,10 +37,10 @@ public static class EditorScene
         UiKit.Label(world, card, "SavedText", new UiRect(0, 140, 800, 70), "Added to " + LevelEditor.OutputFileName, 36, Palette.MutedText);
         UiKit.Button(world, card, "CloseButton", new UiRect(50, 250, 300, 110), "OK", Key.Enter, "Close (Enter)",
             fontSize: 48, onClick: c.LevelCompleted.Close);
-        UiKit.Button(world, card, "CompletedSaveButton", new UiRect(400, 250, 350, 110), "Save to pack", Key.S,
-            "Close, and add this board to the designer pack if the check finds it good (S)", Palette.Accent, 44,
+        UiKit.Button(world, card, "CompletedSaveButton", new UiRect(400, 250, 350, 110), "Save to pack", Key.K,
+            "Save to the pack (K)", Palette.Accent, 44,
             c.LevelCompleted.Close, c.SaveToPack);
-        GameScene.AddWindowHabits(world, c);
+        GameScene.AddWindowHabits(world, c).TapsOnly = () => c.isSetupMode;
     }
 
     private static void BuildTop(World world, GameObject top, LevelEditor c, string title)
@@ -48,8 +48,8 @@ public static class EditorScene
         UiKit.Button(world, top, "RestartButton", new UiRect(40, 40, 220, 110), "Restart", Key.R, "Start again (R)",
             fontSize: 42, onClick: c.Restart);
         UiKit.Label(world, top, "TitleText", new UiRect(280, 40, 440, 110), title, 46);
-        var mode = UiKit.Button(world, top, "ModeButton", new UiRect(740, 40, 300, 110), "", Key.Space,
-            "Switch between placing endpoints and drawing lines (Space)", Palette.Accent, onClick: c.switchMode);
+        var mode = UiKit.Button(world, top, "ModeButton", new UiRect(740, 40, 300, 110), "", Key.M,
+            "Endpoints or lines (M)", Palette.Accent, onClick: c.switchMode);
         c.ModeButtonText = UiKit.Label(world, mode.gameObject, "ModeButtonText", new UiRect(0, 0, 300, 110), "Draw lines", 44);
         c.Linestext = UiKit.Label(world, top, "Linestext", new UiRect(40, 165, 640, 70), "", 40, align: TextAlign.Left);
         UiKit.Label(world, top, "JoinedCaption", new UiRect(680, 165, 230, 70), "joined now:", 36, Palette.MutedText, TextAlign.Right);
@@ -81,9 +81,9 @@ public static class EditorScene
         // Ctrl+Y is the board's own key for redo; the button is for the mouse.
         UiKit.Button(world, bottom, "RedoButton", new UiRect(260, 1765, 200, 110), "Redo", fontSize: 40, onClick: c.Redo);
         UiKit.Button(world, bottom, "OtherSolutionButton", new UiRect(480, 1765, 240, 110), "Another", Key.O,
-            "Show another solution of a board that has more than one (O)", fontSize: 40, onClick: c.ShowOtherSolution);
-        UiKit.Button(world, bottom, "SaveToPackButton", new UiRect(740, 1765, 300, 110), "Save to pack", Key.S,
-            "Add this board to the designer pack (S)", Palette.Accent, 40, c.SaveToPack);
+            "Another solution (O)", fontSize: 40, onClick: c.ShowOtherSolution);
+        UiKit.Button(world, bottom, "SaveToPackButton", new UiRect(740, 1765, 300, 110), "Save to pack", Key.K,
+            "Save to the pack (K)", Palette.Accent, 40, c.SaveToPack);
     }
 
     private static void BuildLetters(World world, GameObject bottom, LevelEditor c)

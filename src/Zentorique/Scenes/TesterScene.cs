@@ -45,8 +45,8 @@ public static class TesterScene
             fontSize: 46, onClick: c.PreviousLevel);
         UiKit.Button(world, hud.Bottom, "NextButton", new UiRect(740, 1560, 300, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: c.NextLevel);
-        UiKit.Button(world, hud.Bottom, "SolutionButton", new UiRect(370, 1560, 340, 130), "Solution", Key.S,
-            "Show the level's stored solution (S)", fontSize: 46, onClick: c.ShowSolution);
+        UiKit.Button(world, hud.Bottom, "SolutionButton", new UiRect(370, 1560, 340, 130), "Solution", Key.O,
+            "Stored solution (O)", fontSize: 46, onClick: c.ShowSolution);
         c.NoteText = UiKit.Label(world, hud.Bottom, "NoteText", new UiRect(40, 1460, 1000, 80), "", 36, Palette.Focus);
         var solution = SolutionPicture.Build(world, "StoredSolution");
         c.ShowSolutionPicture = solution.Show;

@@ -119,16 +119,24 @@ public sealed class SaveToPackTests
     [Fact]
     public void A_pack_named_on_the_command_line_takes_the_boards_and_numbers_on_from_its_last_level()
     {
-        using var tool = ToolHost.OpenEditor();
-        string path = Path.Combine(tool.Host.DataFolder, "Mine.txt");
+        string folder = Directory.CreateTempSubdirectory("zentorique-mine-").FullName;
+        string path = Path.Combine(folder, "Mine.txt");
         // Written by hand, without the last line feed.
         File.WriteAllText(path, "Level 4 :\n" + ColumnsBoard);
-        tool.Editor.PackPath = path;
-        EditorBoards.MakeRows(tool);
-        WaitForVerdict(tool);
+        try
+        {
+            using var tool = ToolHost.OpenEditorOnPack(path, folder);
+            EditorBoards.MakeRows(tool);
+            WaitForVerdict(tool);
 
-        tool.Host.Tap("CompletedSaveButton");
+            tool.Host.Tap("CompletedSaveButton");
 
-        Assert.Equal("Level 4 :\n" + ColumnsBoard + "\nLevel 5 :\n" + RowsBoard + "\n\n", PackText(tool));
+            Assert.Equal("Level 4 :\n" + ColumnsBoard + "\nLevel 5 :\n" + RowsBoard + "\n\n", PackText(tool));
+            Assert.Equal("Saved as level 5 of Mine.txt", tool.Text("PackText"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -26,6 +26,15 @@ internal sealed class ToolHost : HostedScene
         return new ToolHost(host);
     }
 
+    /// <summary>The editor as the command line opens it with --pack FILE.</summary>
+    public static ToolHost OpenEditorOnPack(string packPath, string dataFolder)
+    {
+        var host = new HeadlessHost(Scenes(), dataFolder);
+        ToolScenes.Open(host.World, "editor", new StartupOptions { PackPath = packPath });
+        host.Step();
+        return new ToolHost(host);
+    }
+
     /// <summary>The tester on a level, with the survivors of the start scene before it.</summary>
     public static ToolHost OpenTester(int level, ITextResources? resources = null)
     {

@@ -16,7 +16,7 @@ namespace Zentorique.Tests.Desktop;
 public sealed class DesignerRoadWindowTests : IDisposable
 {
     private const int Width = 540, Height = 960;
-    // Four lines, one solution (a shipped 5x5 level).
+    // Four lines, one solution.
     private const string Level = "aAbbbaBbAbaaaaBCccccDddDC";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(70);

@@ -27,15 +27,20 @@ public abstract partial class BoardController
             _history.TouchBegins(Model.Capture());
         if (phase != null)
             HandleTouch(Input.GetTouch(0));
-        // A touch whose end never came (the finger went while touches were stopped) ends here too.
-        if (phase is TouchPhase.Ended or TouchPhase.Canceled || (_history.TouchUnderWay && Input.touchCount == 0))
+        if (phase is TouchPhase.Ended or TouchPhase.Canceled)
             _history.TouchEnds(Model.Capture());
         HistoryKeyStep();
     }
 
-    /// <summary>Undo is the Undo button's key; redo has only its key.</summary>
+    /// <summary>
+    /// Every frame, touches handled or not: a touch whose end never came (the finger went while
+    /// touches were stopped, or the editor left play mode under it) ends; and the redo key.
+    /// Undo is the Undo button's key.
+    /// </summary>
     protected void HistoryKeyStep()
     {
+        if (_history.TouchUnderWay && Input.touchCount == 0)
+            _history.TouchEnds(Model.Capture());
         if (Input.GetKeyDown(Key.Redo))
             Redo();
         ShowUndoState();

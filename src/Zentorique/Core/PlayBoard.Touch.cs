@@ -63,8 +63,12 @@ public abstract partial class PlayBoard
     }
 
     /// <summary>A square shows its colour's highlight, or the plain square.</summary>
-    protected internal override void ShowTint(int cell, char tint) =>
-        SetSquareSprite(cell, tint == BoardModel.Plain ? OriginalSquare : HighlightSquare[tint] ?? OriginalSquare);
+    protected internal override void ShowTint(int cell, char tint) => SetSquareSprite(cell, SpriteOf(tint));
+
+    protected internal override bool ShowsTint(int cell, char tint) =>
+        Find(BoardNames.Square(cell))?.spriteRenderer is not { } renderer || renderer.sprite == SpriteOf(tint);
+
+    private Sprite SpriteOf(char tint) => tint == BoardModel.Plain ? OriginalSquare : HighlightSquare[tint] ?? OriginalSquare;
 
     protected void SetSquareSprite(int cell, Sprite sprite)
     {

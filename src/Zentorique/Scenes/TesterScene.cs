@@ -41,12 +41,17 @@ public static class TesterScene
             Palette.MutedText, TextAlign.Left);
         c.checkCompltetdtext = UiKit.Label(world, top, "checkCompltetdtext", new UiRect(640, 310, 120, 60), "", 44);
 
-        UiKit.Button(world, hud.Bottom, "PrevButton", new UiRect(40, 1560, 300, 130), "Prev", Key.P, "Previous level (P)",
+        UiKit.Button(world, hud.Bottom, "PrevButton", new UiRect(40, 1560, 230, 130), "Prev", Key.P, "Previous level (P)",
             fontSize: 46, onClick: c.PreviousLevel);
-        UiKit.Button(world, hud.Bottom, "NextButton", new UiRect(740, 1560, 300, 130), "Next", Key.N, "Next level (N)",
+        UiKit.Button(world, hud.Bottom, "NextButton", new UiRect(810, 1560, 230, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: c.NextLevel);
-        UiKit.Button(world, hud.Bottom, "SolutionButton", new UiRect(370, 1560, 340, 130), "Solution", Key.O,
-            "Stored solution (O)", fontSize: 46, onClick: c.ShowSolution);
+        // Faded until there is a touch to take back; Ctrl+Z taps it.
+        c.UndoButton = UiKit.Button(world, hud.Bottom, "UndoButton", new UiRect(290, 1560, 230, 130), "Undo", Key.Undo,
+            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: c.Undo);
+        c.UndoButton.interactable = false;
+        UiKit.Button(world, hud.Bottom, "SolutionButton", new UiRect(540, 1560, 250, 130), "Solution", Key.O,
+            "Stored solution (O)", fontSize: 42, onClick: c.ShowSolution);
+        // The level's four buttons share one row, above the bottom band where a banner may show.
         c.NoteText = UiKit.Label(world, hud.Bottom, "NoteText", new UiRect(40, 1460, 1000, 80), "", 36, Palette.Focus);
         var solution = SolutionPicture.Build(world, "StoredSolution");
         c.ShowSolutionPicture = solution.Show;

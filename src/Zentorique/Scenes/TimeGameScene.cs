@@ -107,10 +107,12 @@ public static class TimeGameScene
     {
         var (screen, card) = UiKit.Popup<SettingsPopup>(world, "Msg_PracticeSolved", new UiRect(90, 620, 900, 560), layer: 11);
         c.Msg_PracticeSolved = screen.Root.GetComponent<SettingsPopup>()!;
-        UiKit.Label(world, card, "PracticeSolvedText", new UiRect(0, 90, 900, 200), TimeControl.PracticeSolvedText, 52);
-        UiKit.Button(world, card, "PracticeSolvedBackButton", new UiRect(120, 360, 300, 130), "Menu", Key.Escape, "Back to the minutes (Esc)",
-            fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, card, "PracticeSolvedRestartButton", new UiRect(480, 360, 300, 130), "Again", Key.R, "Run again (R)",
-            Palette.Accent, 46, onClick: [c.PlayClickSound, c.Restart]);
+        UiKit.Label(world, card, "PracticeSolvedText", new UiRect(0, 90, 900, 200), TimeControl.PracticeSolvedText, 44);
+        var focus = KeyboardFocus.On(world, screen.Root, card);
+        var menu = UiKit.Button(world, card, "PracticeSolvedBackButton", new UiRect(120, 360, 300, 130), "Menu", Key.Escape,
+            "Back to the minutes (Esc)", fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
+        var again = UiKit.Button(world, card, "PracticeSolvedRestartButton", new UiRect(480, 360, 300, 130), "Again", Key.R,
+            "Run again (R or Enter)", Palette.Accent, 46, onClick: [c.PlayClickSound, c.Restart]);
+        focus.Row(menu, again).StartOn(again);
     }
 }

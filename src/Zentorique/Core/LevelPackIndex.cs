@@ -13,6 +13,9 @@ public sealed class LevelPackIndex
     /// <summary>Far above the longest level string (a 16x16 board, 256 cells) and any header.</summary>
     public const int MaxLineLength = 1024;
 
+    /// <summary>Why a level is missing when no header of its number is followed by a line.</summary>
+    public const string NoSuchLevel = "no such level in the pack";
+
     private static readonly ConditionalWeakTable<ITextResources, Dictionary<string, LevelPackIndex?>> Built = new();
 
     private readonly string _text;
@@ -85,7 +88,7 @@ public sealed class LevelPackIndex
     {
         int header = FindHeader(level);
         if (header < 0 || header + 1 >= _starts.Length)
-            return (null, "no such level in the pack");
+            return (null, NoSuchLevel);
         if (IsRefused(header + 1))
             return (null, "its line is far too long");
         return (Line(header + 1).ToString(), null);

@@ -9,7 +9,7 @@ namespace Zentorique.Bench;
 /// <summary>
 /// Frame time in a 1280x1000 window while the board's motions run without pause on a 9x9 board with
 /// every line drawn (the solve's wave and a joined line's swell started again and again), frame-rate
-/// cap off, beside a bare Raylib-cs loop in a window of the same size. Run under xvfb-run -a.
+/// cap off, beside a bare Raylib-cs loop in a window of the same size and flags (no multisampling, as the game). Run under xvfb-run -a.
 /// </summary>
 public static class AnimatedFrameBench
 {
@@ -30,7 +30,7 @@ public static class AnimatedFrameBench
     private static string BareMedian()
     {
         using var process = Process.Start(BuiltProgram.Start("bench/Zentorique.BareRaylib", "Zentorique.BareRaylib",
-            ["--frames", "1500", "--uncapped", "--width", $"{Width}", "--height", $"{Height}"]))!;
+            ["--frames", "1500", "--uncapped", "--no-msaa", "--width", $"{Width}", "--height", $"{Height}"]))!;
         var output = process.StandardOutput.ReadToEndAsync();
         process.StandardError.ReadToEndAsync();
         process.WaitForExit();

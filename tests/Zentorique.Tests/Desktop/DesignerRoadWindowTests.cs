@@ -38,7 +38,8 @@ public sealed class DesignerRoadWindowTests : IDisposable
         [
             "wait 5",
             .. BoardPlay.SolutionPaths(Level).Select(path => $"drag {string.Join(' ', path)}"),
-            "wait 10",
+            // The board's wave first, then the result card comes in.
+            "waitsec 1",
             $"screenshot {solved}",
             "quit",
         ]);

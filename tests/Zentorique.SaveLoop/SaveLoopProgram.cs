@@ -7,8 +7,9 @@ namespace Zentorique.SaveLoop;
 /// <summary>
 /// Runs the game on the data folder of the save file given as the only argument and saves its
 /// progress over and over, the way play does (serialised here, written by the writer thread),
-/// until killed. Save n holds n in every entry and in the hint count, so a reader can tell a
-/// whole save from a torn one. Prints "saving" once the first save is on disk.
+/// until killed, and its record book beside it. Save n holds n in every entry and in the hint
+/// count, and the book n records of value n, so a reader can tell a whole file from a torn one.
+/// Prints "saving" once the first save is on disk.
 /// </summary>
 public static class SaveLoopProgram
 {
@@ -27,10 +28,16 @@ public static class SaveLoopProgram
             Console.Error.WriteLine("the game cannot save in " + folder);
             return 1;
         }
+        var book = settings.Records(Settings.RecordsFileName);
         for (var n = 1; ; n++)
         {
             Fill(settings, n);
             settings.Save();
+            // Growing, so a torn write would show as a count that disagrees with the values.
+            for (var k = 0; k < n % 200 + 1; k++)
+                book.Set($"loop.{k:D3}", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            for (var k = n % 200 + 1; book.Remove($"loop.{k:D3}"); k++) { }
+            book.Save();
             if (n == 1)
             {
                 settings.WaitForSaves();

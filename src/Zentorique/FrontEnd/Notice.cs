@@ -54,7 +54,23 @@ public sealed class Notice : Behaviour
         Panel.rect = area with { Y = _heldFor.Y + _fromTop.Value };
     }
 
-    public void Hide() => Panel.SetActive(false);
+    /// <summary>Shows <paramref name="text"/> once the message up now (and any waiting before it) has gone.</summary>
+    public void ShowAfter(string text, float seconds)
+    {
+        if (Panel.activeSelf)
+            _waiting.Enqueue((text, seconds));
+        else
+            Show(text, seconds);
+    }
+
+    private readonly Queue<(string Text, float Seconds)> _waiting = new();
+
+    public void Hide()
+    {
+        Panel.SetActive(false);
+        if (_waiting.TryDequeue(out var next))
+            Show(next.Text, next.Seconds);
+    }
 
     // Breaks at spaces only, so a file name the player must find stays whole even if it runs long.
     private static string Wrap(string text, int lineLength)

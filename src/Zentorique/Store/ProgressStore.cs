@@ -4,9 +4,9 @@ using Zentorique.Platform;
 namespace Zentorique.Store;
 
 /// <summary>
-/// Where the progress of one running game goes: its claim on the data folder, the save file and
-/// the writer thread. It decides whether saving is safe at all, and tells the player when
-/// progress is at risk.
+/// Where the progress of one running game goes: its claim on the data folder, the save file, the
+/// record books beside it and the writer thread. It decides whether saving is safe at all, and
+/// tells the player when progress is at risk.
 /// </summary>
 internal sealed class ProgressStore : IDisposable
 {
@@ -17,9 +17,10 @@ internal sealed class ProgressStore : IDisposable
     private readonly SaveFile _file;
     private DataFolderLock? _lock;
     private SaveWriter? _writer;
-    private bool _failing;
+    private readonly HashSet<DataFolderFile> _failing = [];
     private byte[]? _latest;
     private bool _opened;
+    private readonly Dictionary<string, (RecordBook Book, DataFolderFile File)> _books = new(StringComparer.OrdinalIgnoreCase);
 
     public ProgressStore(World world, string saveFileName)
     {
@@ -45,15 +46,13 @@ internal sealed class ProgressStore : IDisposable
         switch (loaded.Outcome)
         {
             case SaveLoadOutcome.MovedAside:
-                Tell($"Your save file could not be read. It is kept as {Path.GetFileName(loaded.KeptFile)} and the game starts afresh.",
-                    StartNoticeSeconds);
+                TellAtStart($"Your save file could not be read. It is kept as {Path.GetFileName(loaded.KeptFile)} and the game starts afresh.");
                 break;
             case SaveLoadOutcome.CannotRead:
                 // It may hold good progress that we could not read this time: never write over it.
                 _writer?.Dispose();
                 _writer = null;
-                Tell("Your save file cannot be opened, so this game starts from the beginning and will not be saved.",
-                    StartNoticeSeconds);
+                TellAtStart("Your save file cannot be opened, so this game starts from the beginning and will not be saved.");
                 break;
         }
         return loaded;
@@ -86,11 +85,72 @@ internal sealed class ProgressStore : IDisposable
         }
         catch (ArgumentException e)
         {
-            Written(_file.FailureLine(e));
+            Report(_file.File, _file.FailureLine(e));
             return;
         }
-        _writer.Enqueue(bytes);
+        _writer.Enqueue(_file.File, bytes);
         _latest = bytes;
+    }
+
+    /// <summary>
+    /// The record book kept in <paramref name="fileName"/> of the data folder, read the first time
+    /// it is asked for. A malformed file is moved aside and the book starts empty; one that cannot
+    /// be read gives an empty book that is never written. Nothing in the file can stop the game.
+    /// </summary>
+    /// <exception cref="ArgumentException">Not a name a book may have (see <see cref="RecordBook.IsFileName"/>).</exception>
+    public RecordBook Records(string fileName)
+    {
+        if (!RecordBook.IsFileName(fileName))
+            throw new ArgumentException($"not a record book's file name: {fileName}", nameof(fileName));
+        if (_books.TryGetValue(fileName, out var open))
+            return open.Book;
+        var file = new DataFolderFile(Path.Combine(_world.DataFolder, fileName), "Records file", "records save",
+            RecordBookText.MaxBytes, _world.Log);
+        bool holder = _writer != null;
+        if (holder)
+            file.RemoveLeftoverTemps();
+        var (records, readable) = ReadBook(file, holder);
+        var book = new RecordBook(fileName, records, holder && readable ? SaveBook : null);
+        _books[fileName] = (book, file);
+        return book;
+    }
+
+    private (SortedDictionary<string, string> Records, bool Readable) ReadBook(DataFolderFile file, bool holder)
+    {
+        var read = file.Read(moveAside: holder);
+        if (read.Bytes != null)
+        {
+            try
+            {
+                return (RecordBookText.Decode(read.Bytes), true);
+            }
+            catch (InvalidRecordBookException e)
+            {
+                read = file.Malformed(e.Message, moveAside: holder);
+            }
+        }
+        var name = Path.GetFileName(file.FilePath);
+        if (read.Outcome == SaveLoadOutcome.MovedAside)
+            TellAtStart($"Your records file {name} could not be read. It is kept as {Path.GetFileName(read.KeptFile)} and its records start afresh.");
+        else if (read.Outcome == SaveLoadOutcome.CannotRead && holder)
+            TellAtStart($"Your records file {name} cannot be opened, so its records start afresh and will not be saved.");
+        return ([], read.Outcome is SaveLoadOutcome.NoFile or SaveLoadOutcome.MovedAside);
+    }
+
+    private void SaveBook(RecordBook book)
+    {
+        var file = _books[book.FileName].File;
+        byte[] bytes;
+        try
+        {
+            bytes = book.Encode();
+        }
+        catch (ArgumentException e)
+        {
+            Report(file, file.FailureLine(e));
+            return;
+        }
+        _writer?.Enqueue(file, bytes);
     }
 
     /// <summary>Blocks until the saves handed over so far are on disk.</summary>
@@ -105,31 +165,38 @@ internal sealed class ProgressStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _world.Log.Error($"Data folder cannot be used: {e.GetType().Name}: {e.Message}");
-            Tell("The data folder cannot be used, so progress will not be saved.", StartNoticeSeconds);
+            TellAtStart("The data folder cannot be used, so progress will not be saved.");
             return false;
         }
         if (_lock == null)
         {
             _world.Log.Error($"Zentorique is already running with the data folder {_world.DataFolder}; this game will not save.");
-            Tell("Zentorique is already running with this data folder, so progress in this window will not be saved.",
-                StartNoticeSeconds);
+            TellAtStart("Zentorique is already running with this data folder, so progress in this window will not be saved.");
             return false;
         }
-        _writer = new SaveWriter(_file, failure => _world.Post(() => Written(failure)));
+        _writer = new SaveWriter((file, failure) => _world.Post(() => Written(file, failure)));
         return true;
     }
 
-    // On the game thread. The notice comes once per run of failures, and once when saving works again.
-    private void Written(string? failure)
+    // Behind the writer's reports already posted, so a success reported late never reads as a recovery.
+    private void Report(DataFolderFile file, string failure) => _world.Post(() => Written(file, failure));
+
+    // On the game thread. The notice comes once per run of failures of a file, and once when writing it works again.
+    private void Written(DataFolderFile file, string? failure)
     {
         bool ok = failure == null;
         if (!ok)
             _world.Log.Error(failure!);
-        if (!ok && !_failing)
-            Tell("Progress is not being saved: the save file cannot be written.", NoticeSeconds);
-        else if (ok && _failing)
-            Tell("Progress is being saved again.", NoticeSeconds);
-        _failing = !ok;
+        bool wasFailing = _failing.Contains(file);
+        var what = file == _file.File ? "the save file" : Path.GetFileName(file.FilePath);
+        if (!ok && !wasFailing)
+            Tell($"Progress is not being saved: {what} cannot be written.", NoticeSeconds);
+        else if (ok && wasFailing)
+            Tell(file == _file.File ? "Progress is being saved again." : $"Progress in {what} is being saved again.", NoticeSeconds);
+        if (ok)
+            _failing.Remove(file);
+        else
+            _failing.Add(file);
     }
 
     private void Tell(string text, float seconds)
@@ -137,6 +204,16 @@ internal sealed class ProgressStore : IDisposable
         var notice = _world.Single<Notice>();
         if (notice != null)
             notice.Show(text, seconds);
+        else
+            _world.Log.Info("Notice: " + text);
+    }
+
+    // What the first screen must say waits its turn, so a second start-up message never hides the first.
+    private void TellAtStart(string text)
+    {
+        var notice = _world.Single<Notice>();
+        if (notice != null)
+            notice.ShowAfter(text, StartNoticeSeconds);
         else
             _world.Log.Info("Notice: " + text);
     }

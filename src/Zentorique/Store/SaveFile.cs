@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Zentorique.Platform;
 
 namespace Zentorique.Store;
@@ -9,31 +7,28 @@ namespace Zentorique.Store;
 /// disk; a file whose content is malformed is kept beside the save under another name rather
 /// than lost; one that cannot be opened is left alone.
 /// </summary>
-public sealed partial class SaveFile
+public sealed class SaveFile
 {
     /// <summary>A real save is under 3 KB; anything much larger is not one, and is refused before decoding.</summary>
     public const int MaxBytes = 64 * 1024;
 
-    private readonly string path;
+    private readonly DataFolderFile file;
     private readonly ILog log;
-    private readonly Func<string, Stream> openForReading;
 
     /// <param name="openForReading">Opens the save for reading; tests put a failing one here.</param>
     public SaveFile(string path, ILog log, Func<string, Stream>? openForReading = null)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        ArgumentNullException.ThrowIfNull(log);
-        this.path = Path.GetFullPath(path);
+        file = new DataFolderFile(path, "Save file", "save", MaxBytes, log, openForReading);
         this.log = log;
-        this.openForReading = openForReading ?? NativeFiles.OpenForReading;
     }
 
-    public string FilePath => path;
+    public string FilePath => file.FilePath;
 
-    private string Folder => Path.GetDirectoryName(path)!;
+    /// <summary>The file mechanics under the save, which the writer thread writes through.</summary>
+    internal DataFolderFile File => file;
 
     /// <summary>Whether anything (a file, a folder, a device) stands at the save path.</summary>
-    public bool Exists => File.Exists(path) || Directory.Exists(path);
+    public bool Exists => file.Exists;
 
     /// <summary>The record, or null when there is none or it could not be read (see <see cref="Load"/>).</summary>
     public LinkData? TryLoad() => Load().Data;
@@ -52,62 +47,21 @@ public sealed partial class SaveFile
 
     private SaveLoad Load(bool moveAside)
     {
-        SaveLoad Malformed(string reason)
-        {
-            if (moveAside)
-                return MoveAside(reason);
-            log.Error($"Save file unreadable, left to the game that holds the folder: {path}: {reason}");
-            return new SaveLoad(SaveLoadOutcome.CannotRead, Reason: reason);
-        }
-
-        if (!Exists)
-            return new SaveLoad(SaveLoadOutcome.NoFile);
-        if (Directory.Exists(path))
-            return Malformed("a folder stands at the save path");
-        if (new FileInfo(path).Length > MaxBytes)
-            return Malformed($"larger than {MaxBytes} bytes");
-
-        byte[] bytes;
+        var read = file.Read(moveAside);
+        if (read.Bytes == null)
+            return Without(read);
         try
         {
-            bytes = ReadBounded();
-        }
-        catch (FileNotFoundException)
-        {
-            return new SaveLoad(SaveLoadOutcome.NoFile);
-        }
-        catch (NotARegularFileException e)
-        {
-            return Malformed(e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            var reason = $"{e.GetType().Name}: {e.Message}";
-            log.Error($"Save file cannot be read, left as it is: {path}: {reason}");
-            return new SaveLoad(SaveLoadOutcome.CannotRead, Reason: reason);
-        }
-        if (bytes.Length > MaxBytes)
-            return Malformed($"larger than {MaxBytes} bytes");
-
-        try
-        {
-            using var stream = new MemoryStream(bytes, writable: false);
+            using var stream = new MemoryStream(read.Bytes, writable: false);
             return new SaveLoad(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
         }
         catch (InvalidSaveFileException e)
         {
-            return Malformed(e.Message);
+            return Without(file.Malformed(e.Message, moveAside));
         }
     }
 
-    private byte[] ReadBounded()
-    {
-        using var stream = openForReading(path);
-        // A regular file can seek; a pipe, a socket or a terminal cannot, and may never end or never answer.
-        if (!stream.CanSeek)
-            throw new NotARegularFileException(path);
-        return BoundedFile.ReadAtMost(stream, MaxBytes);
-    }
+    private static SaveLoad Without(FileRead read) => new(read.Outcome, KeptFile: read.KeptFile, Reason: read.Reason);
 
     /// <summary>Writes <paramref name="data"/> over the save; on failure logs it and returns false.</summary>
     public bool Save(LinkData data)
@@ -131,103 +85,15 @@ public sealed partial class SaveFile
     }
 
     /// <summary>The log line of a save that failed with <paramref name="e"/>.</summary>
-    public string FailureLine(Exception e) => $"Save failed: {path}: {e.GetType().Name}: {e.Message}";
+    public string FailureLine(Exception e) => file.FailureLine(e);
 
     /// <summary>The bytes of a save of <paramref name="data"/>.</summary>
     /// <exception cref="ArgumentException">A field has the wrong length, so the file could not be read back.</exception>
     public static byte[] Serialise(LinkData data) => LinkDataWriter.ToBytes(data);
 
-    /// <summary>
-    /// Replaces the save with <paramref name="bytes"/>: a temporary file, flushed, renamed over the
-    /// old one. Returns null once it is on disk, else the line to log; it logs nothing itself, as
-    /// the writer thread calls it and the log belongs to the game thread.
-    /// </summary>
-    public string? TryWrite(byte[] bytes)
-    {
-        string? temp = null;
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            // A name of its own per save, so two writers never share a half-written file.
-            temp = Path.Combine(Folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            NativeFiles.FlushFolder(Folder);
-            return null;
-        }
-        catch (Exception e)
-        {
-            TryDelete(temp);
-            return FailureLine(e);
-        }
-    }
+    /// <inheritdoc cref="DataFolderFile.TryWrite"/>
+    public string? TryWrite(byte[] bytes) => file.TryWrite(bytes);
 
-    /// <summary>
-    /// Removes the temporary saves a killed game left behind. Only the holder of the data folder
-    /// may call it: another game's save in progress looks the same.
-    /// </summary>
-    public int RemoveLeftoverTemps()
-    {
-        if (!Directory.Exists(Folder))
-            return 0;
-        var own = TempName();
-        int removed = 0;
-        foreach (var file in Directory.EnumerateFiles(Folder, Path.GetFileName(path) + ".*.tmp"))
-        {
-            if (!own.IsMatch(Path.GetFileName(file)[Path.GetFileName(path).Length..]))
-                continue;
-            if (TryDelete(file))
-                removed++;
-        }
-        if (removed > 0)
-            log.Info($"Removed leftover temporary saves: {removed}");
-        return removed;
-    }
-
-    [GeneratedRegex("^\\.[0-9a-f]{32}\\.tmp$")]
-    private static partial Regex TempName();
-
-    private SaveLoad MoveAside(string reason)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.unreadable-{stamp}";
-        try
-        {
-            for (var n = 1; File.Exists(target) || Directory.Exists(target); n++)
-                target = $"{path}.unreadable-{stamp}-{n}";
-            if (Directory.Exists(path))
-                Directory.Move(path, target);
-            else
-                File.Move(path, target, overwrite: false);
-            log.Error($"Save file unreadable, moved to {target}: {reason}");
-            return new SaveLoad(SaveLoadOutcome.MovedAside, KeptFile: target, Reason: reason);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Still standing where the next save would go: writing over it could lose what it holds.
-            var why = $"{reason}; could not move it aside: {e.GetType().Name}: {e.Message}";
-            log.Error($"Save file unreadable, left as it is: {path}: {why}");
-            return new SaveLoad(SaveLoadOutcome.CannotRead, Reason: why);
-        }
-    }
-
-    private static bool TryDelete(string? file)
-    {
-        if (file is null)
-            return false;
-        try
-        {
-            File.Delete(file);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The failure that brought us here is already logged; a stray temp file does no harm.
-            return false;
-        }
-    }
+    /// <inheritdoc cref="DataFolderFile.RemoveLeftoverTemps"/>
+    public int RemoveLeftoverTemps() => file.RemoveLeftoverTemps();
 }

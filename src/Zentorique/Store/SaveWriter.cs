@@ -1,45 +1,49 @@
 namespace Zentorique.Store;
 
 /// <summary>
-/// Writes saves on a thread of its own so no frame waits for the disk. Only the latest record
-/// waiting is written; an older one it replaces is never needed, since each save is whole.
+/// Writes the data folder's files on a thread of its own so no frame waits for the disk. Per
+/// file only the latest content waiting is written; an older one it replaces is never needed,
+/// since each write is whole.
 /// </summary>
 internal sealed class SaveWriter : IDisposable
 {
-    private readonly SaveFile _file;
-    private readonly Action<string?> _written;
+    private readonly Action<DataFolderFile, string?> _written;
     private readonly Thread _thread;
     private readonly object _gate = new();
-    private byte[]? _pending;
+    // In the order first handed over, so one file's stream of writes never starves another's.
+    private readonly List<(DataFolderFile File, byte[] Bytes)> _pending = [];
     private bool _writing;
     private bool _closing;
 
     /// <param name="written">Called on the writer thread after each write: null once it is on disk, else why not.</param>
-    public SaveWriter(SaveFile file, Action<string?> written)
+    public SaveWriter(Action<DataFolderFile, string?> written)
     {
-        _file = file;
         _written = written;
         _thread = new Thread(Run) { IsBackground = true, Name = "Save writer" };
         _thread.Start();
     }
 
-    public void Enqueue(byte[] bytes)
+    public void Enqueue(DataFolderFile file, byte[] bytes)
     {
         lock (_gate)
         {
             if (_closing)
                 throw new ObjectDisposedException(nameof(SaveWriter));
-            _pending = bytes;
+            int waiting = _pending.FindIndex(p => p.File == file);
+            if (waiting >= 0)
+                _pending[waiting] = (file, bytes);
+            else
+                _pending.Add((file, bytes));
             Monitor.PulseAll(_gate);
         }
     }
 
-    /// <summary>Waits until every save handed over so far is on disk (or has failed).</summary>
+    /// <summary>Waits until every write handed over so far is on disk (or has failed).</summary>
     public void WaitUntilIdle()
     {
         lock (_gate)
         {
-            while (_pending != null || _writing)
+            while (_pending.Count > 0 || _writing)
                 Monitor.Wait(_gate);
         }
     }
@@ -48,19 +52,19 @@ internal sealed class SaveWriter : IDisposable
     {
         while (true)
         {
-            byte[] bytes;
+            (DataFolderFile File, byte[] Bytes) next;
             lock (_gate)
             {
-                while (_pending == null && !_closing)
+                while (_pending.Count == 0 && !_closing)
                     Monitor.Wait(_gate);
-                if (_pending == null)
+                if (_pending.Count == 0)
                     return;
-                bytes = _pending;
-                _pending = null;
+                next = _pending[0];
+                _pending.RemoveAt(0);
                 _writing = true;
             }
             // Reported before the writer counts as idle, so whoever waited for it also sees the outcome.
-            _written(_file.TryWrite(bytes));
+            _written(next.File, next.File.TryWrite(next.Bytes));
             lock (_gate)
             {
                 _writing = false;

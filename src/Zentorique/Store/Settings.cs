@@ -11,6 +11,9 @@ public sealed class Settings : Behaviour
 {
     public const string SaveFileName = "ZentoriqueData0123.data";
 
+    /// <summary>The record book of daily and endless play, beside the save.</summary>
+    public const string RecordsFileName = "ZentoriqueRecords.txt";
+
     public static Settings? control => World.Current?.Single<Settings>();
 
     // Saved progress.
@@ -37,6 +40,9 @@ public sealed class Settings : Behaviour
     public float TimeTrailTime;
     public int TimeTrailLevel;
     public int TimeTrailSolvedLevel;
+
+    /// <summary>Animations show their end state at once, for players whom movement troubles.</summary>
+    public bool reduceMotion;
 
     /// <summary>The highest hint count the Hint button shows in full; more shows as this with a "+".</summary>
     public const int MaxShownHints = 999;
@@ -72,7 +78,17 @@ public sealed class Settings : Behaviour
             World.AtShutdown(_store.Dispose);
         }
         Load();
+        // Read now, so a broken one is named on the first screen like a broken save.
+        if (first)
+            Records(RecordsFileName);
     }
+
+    /// <summary>
+    /// The record book kept in <paramref name="fileName"/> of the data folder (one per file; the
+    /// same object every time it is asked for). Only the registered settings' books save.
+    /// </summary>
+    /// <exception cref="ArgumentException">Not a name a book may have (see <see cref="RecordBook.IsFileName"/>).</exception>
+    public RecordBook Records(string fileName) => (_store ?? control!._store!).Records(fileName);
 
     /// <summary>
     /// Reads the progress from the save file; with no usable file, starts fresh and saves (unless

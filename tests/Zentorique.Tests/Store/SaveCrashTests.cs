@@ -47,12 +47,23 @@ public class SaveCrashTests
             Assert.True(loaded.hints >= 1);
             Assert.All(LinkDataSamples.ArraysOf(loaded), a => Assert.All(a, v => Assert.Equal(loaded.hints, v)));
             highestSaveSeen = Math.Max(highestSaveSeen, loaded.hints);
+            AssertWholeBook(folder.File(Settings.RecordsFileName));
         }
 
         // The kills must land while saves are going on, not only right after the first one.
         Assert.True(highestSaveSeen > 1, "no kill landed after the first save");
-        // Each game clears what the killed one before it left; only the last kill's may remain.
-        Assert.InRange(Directory.GetFiles(folder.Path, "*.tmp").Length, 0, 1);
+        // Each game clears what the killed one before it left; only the last kill's may remain, one per file.
+        Assert.InRange(Directory.GetFiles(folder.Path, Settings.SaveFileName + ".*.tmp").Length, 0, 1);
+        Assert.InRange(Directory.GetFiles(folder.Path, Settings.RecordsFileName + ".*.tmp").Length, 0, 1);
+    }
+
+    // Book n holds the records loop.000 .. loop.(n mod 200) and each holds n.
+    private static void AssertWholeBook(string path)
+    {
+        var records = RecordBookText.Decode(File.ReadAllBytes(path));
+        var n = int.Parse(records["loop.000"], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(n % 200 + 1, records.Count);
+        Assert.All(records, r => Assert.Equal(n, int.Parse(r.Value, System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     private static string Stopped(Process child)

@@ -49,7 +49,7 @@ public static class BoardGenerator
                 var proof = solver.Run(level, 2, nodeCap);
                 if (!proof.IsUnique)
                     continue;
-                var rating = BoardRating.Rate(level, side, proof);
+                var rating = BoardRating.Rate(level, side);
                 var board = new GeneratedBoard(level, side, pairs, rating.Band, rating.Score, rating.Hardest, seed);
                 if (rating.Band == band)
                     return board;
@@ -66,5 +66,5 @@ public static class BoardGenerator
     /// walks have a second filling the search is slow to reach, while the unique ones prove in a few
     /// hundred nodes, so the cap is tight there.
     /// </summary>
-    private static long NodeCap(int side) => (side <= 10 ? 40L : 4L) * side * side;
+    private static long NodeCap(int side) => (side <= 9 ? 40L : 4L) * side * side;
 }

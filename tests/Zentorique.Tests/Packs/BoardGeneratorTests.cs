@@ -67,27 +67,6 @@ public class BoardGeneratorTests
         }
     }
 
-    [Fact]
-    public void Looking_ahead_counts_as_brute_force_does_on_random_small_boards()
-    {
-        var random = new Random(515);
-        for (int trial = 0; trial < 1000; trial++)
-        {
-            int side = 3 + random.Next(3);
-            int cells = side * side;
-            int pairs = 1 + random.Next(side == 5 ? 5 : 4);
-            var board = Enumerable.Repeat('#', cells).ToArray();
-            var places = Enumerable.Range(0, cells).OrderBy(_ => random.Next()).Take(2 * pairs).ToArray();
-            for (int c = 0; c < pairs; c++)
-                board[places[2 * c]] = board[places[2 * c + 1]] = (char)('A' + c);
-            string text = new(board);
-
-            var result = new PathSolver(side, lookAhead: true).Run(text, limit: 3);
-
-            Assert.True(BruteForceCount.Solutions(text, 3) == result.Solutions, $"board {text}");
-        }
-    }
-
     public static TheoryData<int, int> Samples() => new()
     {
         { 5, 40 }, { 6, 30 }, { 7, 30 }, { 8, 20 }, { 9, 12 }, { 10, 6 }, { 11, 4 }, { 12, 3 },

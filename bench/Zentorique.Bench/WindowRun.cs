@@ -1,6 +1,5 @@
 using Zentorique.Desktop;
 using Zentorique.Platform;
-using Zentorique.Scenes;
 
 namespace Zentorique.Bench;
 

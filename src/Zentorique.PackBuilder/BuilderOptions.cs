@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zentorique.Core;
+using Zentorique.Levels;
 
 namespace Zentorique.PackBuilder;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.TimeTrial;
 
 namespace Zentorique.Ads;
 
@@ -151,7 +149,7 @@ public sealed class AdControl : Behaviour
     private void RewardUser(Reward reward)
     {
         // Whichever play board runs (classic or time trial) earns it; any other scene earns nothing.
-        if (PlayBoard.Live is { } board)
+        if (IRewardTarget.Live is { } board)
         {
             board.AddHints();
             // Run here, not on the board: this controller outlives the scene.

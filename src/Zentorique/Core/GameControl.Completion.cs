@@ -1,3 +1,4 @@
+using Zentorique.Levels;
 using Zentorique.Platform;
 
 namespace Zentorique.Core;

@@ -1,3 +1,5 @@
+using Zentorique.Levels;
+
 namespace Zentorique.Core;
 
 public sealed partial class GameControl
@@ -42,11 +44,11 @@ public sealed partial class GameControl
         Restart();
     }
 
-    public void Restart() => World.LoadScene("Game");
+    public void Restart() => World.LoadScene(SceneNames.Game);
 
     public void Back()
     {
         Settings.isFromGame = true;
-        World.LoadScene("Start");
+        World.LoadScene(SceneNames.Start);
     }
 }

@@ -1,4 +1,4 @@
-using Zentorique.FrontEnd;
+using Zentorique.Ui;
 
 namespace Zentorique.Core;
 

@@ -1,6 +1,7 @@
-using Zentorique.FrontEnd;
+using Zentorique.Ads;
 using Zentorique.Platform;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Core;
 
@@ -8,7 +9,7 @@ namespace Zentorique.Core;
 /// The layer classic play and the time trial share on the engine core: hints and the hint offer,
 /// sounds, the stop flag, the hint count, dot styles, drag pointers and colour highlights.
 /// </summary>
-public abstract partial class PlayBoard : BoardController
+public abstract partial class PlayBoard : BoardController, IRewardTarget
 {
     /// <summary>The play board of the running scene, whichever kind it is; none between boards.</summary>
     public static PlayBoard? Live => World.Current?.Single<PlayBoard>();
@@ -40,8 +41,8 @@ public abstract partial class PlayBoard : BoardController
     protected internal override void Awake()
     {
         base.Awake();
-        if (!IsDestroyed)
-            World.Register(typeof(PlayBoard), this);
+        if (!IsDestroyed && World.Register(typeof(PlayBoard), this))
+            World.Register(typeof(IRewardTarget), this);
     }
 
     /// <summary>Runs first in every frame, before the hint offer and the touch (the time trial's clock).</summary>

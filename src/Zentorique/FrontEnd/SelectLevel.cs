@@ -1,3 +1,4 @@
+using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Store;
 
@@ -52,7 +53,7 @@ public sealed class SelectLevel : Behaviour
     {
         if (Settings.control is { } settings)
             settings.SelectedLevel = levelnumber + currentStartLevel;
-        World.LoadScene("Game");
+        World.LoadScene(SceneNames.Game);
     }
 
     private void CopyPageToSettings()

@@ -1,4 +1,5 @@
 using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
 
 namespace Zentorique.FrontEnd;
@@ -85,7 +86,7 @@ public sealed partial class StartControl
     {
         Play(ClickSound);
         Settings.SelectedLevel = levelnumber + Settings.currentStartLevel;
-        World.LoadScene("Game");
+        World.LoadScene(SceneNames.Game);
     }
 
     /// <summary>Unsolved, star (no more moves than lines) or check.</summary>

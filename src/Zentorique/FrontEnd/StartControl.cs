@@ -1,6 +1,7 @@
 using Zentorique.Ads;
 using Zentorique.Platform;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.FrontEnd;
 

@@ -1,4 +1,4 @@
-using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
 using Zentorique.Store;
 using Zentorique.TimeTrial;

@@ -1,3 +1,4 @@
+using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Store;
 
@@ -52,7 +53,7 @@ public sealed class TimeUI : Behaviour
 
     public void StartTimeTrail(int minutes) => TimeTrailPages.StartRun(World, Settings, minutes);
 
-    public void GotoStart() => World.LoadScene("Start");
+    public void GotoStart() => World.LoadScene(SceneNames.Start);
 
     private void ShowPanel(GameObject shown)
     {

@@ -1,4 +1,5 @@
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 // The game names this behaviour in lower case; the language may one day reserve such names.
 #pragma warning disable CS8981

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Scripting;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 

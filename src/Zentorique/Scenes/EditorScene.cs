@@ -1,6 +1,7 @@
-using Zentorique.FrontEnd;
+using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Tools;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -10,7 +11,7 @@ namespace Zentorique.Scenes;
 /// </summary>
 public static class EditorScene
 {
-    public const string EditorName = "Editor", AutoName = "Auto";
+    public const string EditorName = SceneNames.Editor, AutoName = SceneNames.Auto;
 
     public static void BuildEditor(World world) => Build(world, world.Create("Create").AddComponent<Create>(), "Level editor");
 

@@ -1,6 +1,7 @@
 using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -10,7 +11,7 @@ namespace Zentorique.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = "Game";
+    public const string Name = SceneNames.Game;
 
     public static void Build(World world)
     {

@@ -1,5 +1,6 @@
 using Zentorique.Platform;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 

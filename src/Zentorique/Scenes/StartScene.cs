@@ -1,5 +1,7 @@
+using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -9,7 +11,7 @@ namespace Zentorique.Scenes;
 /// </summary>
 public static class StartScene
 {
-    public const string Name = "Start";
+    public const string Name = SceneNames.Start;
 
     internal static readonly Color StarColor = Color.Hex(0xFFC83D);
     internal static readonly Color CheckColor = Color.Hex(0x7BD389);

@@ -1,14 +1,15 @@
-using Zentorique.FrontEnd;
+using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Store;
 using Zentorique.Tools;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
 /// <summary>The level tester's scene "Tester": the level's texts above the board, the level buttons below.</summary>
 public static class TesterScene
 {
-    public const string Name = "Tester";
+    public const string Name = SceneNames.Tester;
 
     public static void Build(World world)
     {

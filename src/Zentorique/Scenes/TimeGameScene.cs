@@ -1,6 +1,6 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.TimeTrial;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 

@@ -1,5 +1,5 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Store;
 

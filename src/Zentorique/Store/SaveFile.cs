@@ -30,7 +30,7 @@ public sealed class SaveFile
     /// <summary>Whether anything (a file, a folder, a device) stands at the save path.</summary>
     public bool Exists => file.Exists;
 
-    /// <summary>The record, or null when there is none or it could not be read (see <see cref="Load"/>).</summary>
+    /// <summary>The record, or null when there is none or it could not be read (see <see cref="Load()"/>).</summary>
     public LinkData? TryLoad() => Load().Data;
 
     /// <summary>

@@ -1,7 +1,8 @@
 using System.Collections;
 using Zentorique.Core;
-using Zentorique.FrontEnd;
+using Zentorique.Levels;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.TimeTrial;
 
@@ -101,7 +102,7 @@ public sealed partial class TimeControl
         Ads.AdControl.control?.showGoogleAd();
         Settings.TimeTrailLevel = 1;
         Settings.TimeTrailSolvedLevel = 0;
-        World.LoadScene("Start");
+        World.LoadScene(SceneNames.Start);
     }
 
     /// <summary>Moves classic play on by one level (an interstitial every fifth), then starts the run again.</summary>

@@ -1,6 +1,6 @@
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.TimeTrial;
 
@@ -11,7 +11,7 @@ namespace Zentorique.TimeTrial;
 /// </summary>
 public sealed partial class TimeControl : PlayBoard
 {
-    public const string SceneName = "TimeGame";
+    public const string SceneName = SceneNames.TimeGame;
 
     public static TimeControl? control => World.Current?.Single<TimeControl>();
 

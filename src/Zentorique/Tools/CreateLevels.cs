@@ -1,7 +1,7 @@
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Tools;
 

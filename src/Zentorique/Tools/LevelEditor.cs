@@ -1,6 +1,6 @@
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Tools;
 

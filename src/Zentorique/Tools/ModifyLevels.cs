@@ -1,5 +1,4 @@
 using System.Text;
-using Zentorique.Core;
 using Zentorique.TimeTrial;
 
 namespace Zentorique.Tools;

@@ -1,5 +1,6 @@
 using System.Text;
 using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
 
 namespace Zentorique.Tools;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
 using Zentorique.Tests.Support;
 

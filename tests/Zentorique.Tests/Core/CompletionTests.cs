@@ -1,6 +1,6 @@
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
 using static Zentorique.Tests.Core.Fixtures;
 

@@ -1,4 +1,3 @@
-using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Scenes;
 using Zentorique.Tests.Support;

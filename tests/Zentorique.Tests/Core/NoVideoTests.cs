@@ -1,6 +1,6 @@
 using Zentorique.Ads;
 using Zentorique.Core;
-using Zentorique.FrontEnd;
+using Zentorique.Ui;
 using static Zentorique.Tests.Core.Fixtures;
 
 namespace Zentorique.Tests.Core;

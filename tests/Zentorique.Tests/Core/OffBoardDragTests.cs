@@ -1,4 +1,3 @@
-using Zentorique.Platform;
 using static Zentorique.Tests.Core.Fixtures;
 
 namespace Zentorique.Tests.Core;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zentorique.Core;
 using Zentorique.Desktop;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Tests.Ads;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.Support;

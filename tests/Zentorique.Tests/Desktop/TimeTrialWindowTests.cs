@@ -5,6 +5,7 @@ using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.FrontEnd;
 using Zentorique.TimeTrial;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.Desktop;
 

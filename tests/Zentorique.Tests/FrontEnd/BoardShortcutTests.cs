@@ -1,7 +1,6 @@
 using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Tests.Core;
-using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.FrontEnd;
 

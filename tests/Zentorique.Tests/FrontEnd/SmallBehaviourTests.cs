@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
 
 namespace Zentorique.Tests.FrontEnd;

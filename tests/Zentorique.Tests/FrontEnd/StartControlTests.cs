@@ -1,7 +1,6 @@
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Scenes;
-using Zentorique.Store;
 
 namespace Zentorique.Tests.FrontEnd;
 

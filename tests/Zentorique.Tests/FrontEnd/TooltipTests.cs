@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
-using Zentorique.Scenes;
+using Zentorique.Headless;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.Support;
 using Zentorique.Tests.TimeTrial;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.FrontEnd;
 

@@ -1,7 +1,6 @@
 using Zentorique.Core;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Tests.Core;
-using Zentorique.TimeTrial;
 
 namespace Zentorique.Tests.TimeTrial;
 

@@ -1,4 +1,4 @@
-using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Scenes;
 using Zentorique.TimeTrial;
 using Zentorique.Tools;
@@ -7,7 +7,7 @@ namespace Zentorique.Tests.Tools;
 
 public class ModifyLevelsTests
 {
-    private static string Output(Zentorique.Platform.Headless.HeadlessHost host) =>
+    private static string Output(Zentorique.Headless.HeadlessHost host) =>
         File.ReadAllText(host.DataFolder + ModifyLevels.OutputFile);
 
     [Fact]
@@ -131,6 +131,6 @@ public class ModifyLevelsTests
         Assert.Equal(2, modifier.CompletedLineCount);
     }
 
-    private static string Text(Zentorique.Platform.Headless.HeadlessHost host, string name) =>
+    private static string Text(Zentorique.Headless.HeadlessHost host, string name) =>
         host.World.Find(name)!.GetComponent<Zentorique.Platform.Text>()!.text;
 }

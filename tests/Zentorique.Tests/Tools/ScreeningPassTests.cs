@@ -62,6 +62,6 @@ public class ScreeningPassTests
         Assert.Contains(host.DataFolder + AutoGenerateLevel.OutputFile, Text(host, "StateText"));
     }
 
-    private static string Text(Zentorique.Platform.Headless.HeadlessHost host, string name) =>
+    private static string Text(Zentorique.Headless.HeadlessHost host, string name) =>
         host.World.Find(name)!.GetComponent<Zentorique.Platform.Text>()!.text;
 }

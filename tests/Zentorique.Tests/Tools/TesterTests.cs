@@ -1,6 +1,5 @@
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
 using Zentorique.Store;
 using Zentorique.Tools;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.TimeTrial;
 

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.Scenes;
+namespace Zentorique.Ui;
 
 /// <summary>
 /// Small builders for interface objects in the game's one look. Every rectangle is given relative

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.Scenes;
+namespace Zentorique.Ui;
 
 /// <summary>A window-wide interface root and its three canvas-sized bands (top, middle, bottom).</summary>
 public sealed record UiScreen(GameObject Root, GameObject Top, GameObject Middle, GameObject Bottom)

@@ -1,4 +1,6 @@
-namespace Zentorique.Platform.Headless;
+using Zentorique.Platform;
+
+namespace Zentorique.Headless;
 
 public sealed record LogLine(bool IsError, string Text)
 {

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.FrontEnd;
+namespace Zentorique.Ui;
 
 /// <summary>A pop-up panel: opening shows its object, closing hides it, and nothing else.</summary>
 public sealed class SettingsPopup : Behaviour

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.Scenes;
+namespace Zentorique.Ui;
 
 /// <summary>
 /// Arrow keys move a focus ring over a page's buttons and toggles, laid out in rows; Enter presses

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.Scenes;
+namespace Zentorique.Ui;
 
 /// <summary>The one set of interface colours: the game's screens, the menus and the house ads.</summary>
 public static class Palette

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.Scenes;
+namespace Zentorique.Ui;
 
 /// <summary>Where a hover text goes: in free space beside its button, never over another control.</summary>
 public static class TooltipPlacement

@@ -1,4 +1,4 @@
-namespace Zentorique.Core;
+namespace Zentorique.Levels;
 
 /// <summary>
 /// The number of colour pairs of every level of each play pack, level 1 first.

@@ -1,7 +1,6 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
 
-namespace Zentorique.Scenes;
+namespace Zentorique.Ui;
 
 /// <summary>A hidden pop-up that asks one thing: Cancel (Escape) or the answer (Enter); both close it first.</summary>
 internal static class QuestionPopup

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.Scenes;
+namespace Zentorique.Ui;
 
 /// <summary>
 /// One per scene: notices when the window changes size and lays the scene out again (its screens,

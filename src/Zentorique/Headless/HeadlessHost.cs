@@ -1,7 +1,8 @@
 using System.Numerics;
+using Zentorique.Platform;
 using Zentorique.Scripting;
 
-namespace Zentorique.Platform.Headless;
+namespace Zentorique.Headless;
 
 /// <summary>
 /// Runs the world without a window: fixed frame time, scripted touches and taps, and a record of

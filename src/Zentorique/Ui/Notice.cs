@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.FrontEnd;
+namespace Zentorique.Ui;
 
 /// <summary>
 /// A short message over every screen, for what the player must know but need not answer (progress

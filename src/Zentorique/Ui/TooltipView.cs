@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorique.Platform;
 
-namespace Zentorique.Scenes;
+namespace Zentorique.Ui;
 
 /// <summary>
 /// A button's hover text, shown once the pointer has rested on the button, in free space beside it

@@ -1,7 +1,8 @@
 using Zentorique.Ads;
 using Zentorique.Platform;
-using Zentorique.Store;
 using Zentorique.Ui;
+// The shared settings object is the boards' state; nothing else of the store is theirs to use.
+using Settings = Zentorique.Store.Settings;
 
 namespace Zentorique.Core;
 

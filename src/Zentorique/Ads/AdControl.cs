@@ -7,7 +7,7 @@ namespace Zentorique.Ads;
 /// The only code that talks to the ad service: one banner, one interstitial and one rewarded ad,
 /// kept across scene loads. A full-screen ad is reloaded as soon as it closes or fails to open.
 /// </summary>
-public sealed class AdControl : Behaviour
+internal sealed class AdControl : Behaviour
 {
     public static AdControl? control => World.Current?.Single<AdControl>();
 

@@ -1,7 +1,7 @@
 namespace Zentorique.Core;
 
 /// <summary>Cells of a D x D board by index, row by row from the top-left.</summary>
-public static class CellGrid
+internal static class CellGrid
 {
     /// <summary>The two cells are orthogonal neighbours (the end of a row does not touch the next row's start).</summary>
     public static bool AreNeighbours(int side, int v1, int v2)

@@ -3,7 +3,7 @@ using Zentorique.Platform;
 
 namespace Zentorique.Core;
 
-public sealed partial class GameControl
+internal sealed partial class GameControl
 {
     /// <summary>
     /// Refreshes the lines and moves; a board with every pair joined and no empty cell stops, shows

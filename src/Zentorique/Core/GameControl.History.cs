@@ -4,7 +4,7 @@ namespace Zentorique.Core;
 
 // Undo and redo of touches and hints. The history lives with this controller, so it ends with the
 // level: restart, next, previous and back all load a new scene.
-public sealed partial class GameControl
+internal sealed partial class GameControl
 {
     private readonly MoveHistory _history = new();
 

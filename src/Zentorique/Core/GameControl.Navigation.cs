@@ -2,7 +2,7 @@ using Zentorique.Levels;
 
 namespace Zentorique.Core;
 
-public sealed partial class GameControl
+internal sealed partial class GameControl
 {
     /// <summary>After a solved level: maybe an interstitial, then the next level (or the next pack).</summary>
     public void NextLevelCompleted()

@@ -5,7 +5,7 @@ namespace Zentorique.Core;
 
 // The ends of a pack: no previous level before the first, no next after the last, and after the very
 // last level of all there is nothing to go on to, which the result card says instead of replaying it.
-public sealed partial class GameControl
+internal sealed partial class GameControl
 {
     public const string EveryLevelSolved = "Every level of the pack has been solved!";
 

@@ -2,7 +2,7 @@ namespace Zentorique.Core;
 
 // With every pair joined on a board that is not solved, a hint still has work: a line that took
 // another way than the solution's is the one to redraw.
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     /// <summary>Both endpoints of every colour whose cells differ from its solution line, in index order.</summary>
     private void AddMisdrawnColours(List<int> candidates)

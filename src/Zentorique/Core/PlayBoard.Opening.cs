@@ -1,6 +1,6 @@
 namespace Zentorique.Core;
 
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     /// <summary>
     /// The start-up of a play board: a clean drawing state, the title, the level built by

@@ -2,7 +2,7 @@ using Zentorique.Platform;
 
 namespace Zentorique.Core;
 
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     /// <summary>
     /// Level N of the pack of side D, checked and ready to build; null when the pack cannot give it,

@@ -2,7 +2,7 @@ namespace Zentorique.Core;
 
 // What the board's pop-ups and buttons call: touches off while a pop-up is open, on again after,
 // and the click of a button.
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     public void StopControl() => isStop = true;
 

@@ -1,7 +1,7 @@
 namespace Zentorique.Core;
 
 // Taking a board back: its model's state, and putting such a state back.
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     /// <summary>The board as it is now, without the segments removed this frame.</summary>
     public BoardState CaptureBoard() => Model.Capture();

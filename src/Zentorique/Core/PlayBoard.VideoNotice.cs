@@ -3,7 +3,7 @@ using Zentorique.Ui;
 namespace Zentorique.Core;
 
 // A video asked for and not shown must not look like a button that does nothing.
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     public const string NoVideoMessage = "No video available right now";
     public const float NoVideoSeconds = 2.5f;

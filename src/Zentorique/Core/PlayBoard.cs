@@ -10,7 +10,7 @@ namespace Zentorique.Core;
 /// The layer classic play and the time trial share on the engine core: hints and the hint offer,
 /// sounds, the stop flag, the hint count, dot styles, drag pointers and colour highlights.
 /// </summary>
-public abstract partial class PlayBoard : BoardController, IRewardTarget
+internal abstract partial class PlayBoard : BoardController, IRewardTarget
 {
     /// <summary>The play board of the running scene, whichever kind it is; none between boards.</summary>
     public static PlayBoard? Live => World.Current?.Single<PlayBoard>();

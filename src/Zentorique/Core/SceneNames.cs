@@ -1,7 +1,7 @@
 namespace Zentorique.Core;
 
 /// <summary>Every scene's name, in one place: scenes are loaded by name, and a typo would load nothing.</summary>
-public static class SceneNames
+internal static class SceneNames
 {
     public const string Start = "Start", Game = "Game", TimeGame = "TimeGame";
     public const string Editor = "Editor", Auto = "Auto", Tester = "Tester";

@@ -3,4 +3,4 @@ using Zentorique.Platform;
 namespace Zentorique.FrontEnd;
 
 /// <summary>Does nothing, before the first frame or in any frame; kept because scenes may hold it.</summary>
-public sealed class NewBehaviourScript : Behaviour;
+internal sealed class NewBehaviourScript : Behaviour;

@@ -8,7 +8,7 @@ namespace Zentorique.FrontEnd;
 /// The older, simpler level page: numbers and arrows only, its own page state copied into the
 /// settings after each arrow, and no sounds. The menu does not use it.
 /// </summary>
-public sealed class SelectLevel : Behaviour
+internal sealed class SelectLevel : Behaviour
 {
     public int currentStartLevel;
     public int currentPage;

@@ -4,7 +4,7 @@ using Zentorique.Store;
 namespace Zentorique.FrontEnd;
 
 /// <summary>Before the first frame, tints its own object by a board size read from the settings.</summary>
-public abstract class SizeTint : Behaviour
+internal abstract class SizeTint : Behaviour
 {
     protected abstract int SideOf(Settings settings);
 

@@ -4,7 +4,7 @@ using Zentorique.Platform;
 
 namespace Zentorique.FrontEnd;
 
-public sealed partial class StartControl
+internal sealed partial class StartControl
 {
     public const int LevelsPerPage = 30;
 

@@ -9,7 +9,7 @@ namespace Zentorique.FrontEnd;
 /// The menu's controller: five panels, one shown at a time, and the settings popup. It keeps no
 /// state of its own; what it shows and chooses lives in the settings singleton.
 /// </summary>
-public sealed partial class StartControl : Behaviour
+internal sealed partial class StartControl : Behaviour
 {
     public static StartControl? control => World.Current?.Single<StartControl>();
 

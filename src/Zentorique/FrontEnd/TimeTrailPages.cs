@@ -9,7 +9,7 @@ namespace Zentorique.FrontEnd;
 /// What the time trial's two setup pages show and how a run starts, for both behaviours that offer
 /// them (the menu and <see cref="TimeUI"/>).
 /// </summary>
-public static class TimeTrailPages
+internal static class TimeTrailPages
 {
     /// <summary>
     /// The size page: for each size 5..9, its best run and how many of its five run lengths hold a

@@ -8,7 +8,7 @@ namespace Zentorique.FrontEnd;
 /// The time trial's two setup pages on their own, without the menu around them: no sounds, no
 /// banner, no background colour, and a way back to the start scene.
 /// </summary>
-public sealed class TimeUI : Behaviour
+internal sealed class TimeUI : Behaviour
 {
     public GameObject SelectTimeTrailDimensionUI = null!, SelectTimeTrailMinutesUI = null!;
     public Text TimeTrailCount1 = null!, TimeTrailCount2 = null!, TimeTrailCount3 = null!, TimeTrailCount4 = null!, TimeTrailCount5 = null!;

@@ -3,7 +3,7 @@ using Zentorique.Store;
 namespace Zentorique.FrontEnd;
 
 /// <summary>Tints its own object by the board size of classic play.</summary>
-public sealed class changeColor : SizeTint
+internal sealed class changeColor : SizeTint
 {
     protected override int SideOf(Settings settings) => settings.SelectedSize;
 }

@@ -3,7 +3,7 @@ using Zentorique.Store;
 namespace Zentorique.FrontEnd;
 
 /// <summary>Tints its own object by the board size of the time trial.</summary>
-public sealed class changeColorTimeTrail : SizeTint
+internal sealed class changeColorTimeTrail : SizeTint
 {
     protected override int SideOf(Settings settings) => settings.TimeTrailDimension;
 }

@@ -4,7 +4,7 @@ using Zentorique.Platform;
 namespace Zentorique.FrontEnd;
 
 /// <summary>Shows the direction of a finished swipe: "Up"/"Down" in Log1, "Left"/"Right" in Log2.</summary>
-public sealed class swipDetect : Behaviour
+internal sealed class swipDetect : Behaviour
 {
     public float minSwipeDistY;
     public float minSwipeDistX;

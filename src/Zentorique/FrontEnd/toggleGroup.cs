@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.FrontEnd;
 
 /// <summary>Utility over a group of mutually exclusive toggles.</summary>
-public static class toggleGroup
+internal static class toggleGroup
 {
     /// <summary>The first toggle of the group that is on, or none.</summary>
     public static Toggle? GetActive(ToggleGroup group)

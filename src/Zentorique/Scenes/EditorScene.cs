@@ -9,7 +9,7 @@ namespace Zentorique.Scenes;
 /// The scenes of the two level editors, "Editor" (<see cref="Create"/>) and "Auto" (<see cref="Auto"/>):
 /// the board in the middle, sizes and modes above it, the endpoint letters below.
 /// </summary>
-public static class EditorScene
+internal static class EditorScene
 {
     public const string EditorName = SceneNames.Editor, AutoName = SceneNames.Auto;
 

@@ -9,7 +9,7 @@ namespace Zentorique.Scenes;
 /// The classic-play scene "Game": camera, board templates, the controller, the heads-up display,
 /// the result panel and the hint pop-ups, with every button bound to its operation.
 /// </summary>
-public static class GameScene
+internal static class GameScene
 {
     public const string Name = SceneNames.Game;
 

@@ -6,7 +6,7 @@ using Zentorique.Ui;
 namespace Zentorique.Scenes;
 
 /// <summary>The pack modifier's scene: the tool does its work before the first frame; the labels say what it wrote.</summary>
-public static class ModifierScene
+internal static class ModifierScene
 {
     public const string Name = SceneNames.LevelModifier;
 

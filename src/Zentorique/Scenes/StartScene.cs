@@ -9,7 +9,7 @@ namespace Zentorique.Scenes;
 /// The menu scene "Start": the survivors, the camera, <see cref="StartControl"/> with its five
 /// panels and the settings popup, and which button calls which operation.
 /// </summary>
-public static class StartScene
+internal static class StartScene
 {
     public const string Name = SceneNames.Start;
 

@@ -7,7 +7,7 @@ using Zentorique.Ui;
 namespace Zentorique.Scenes;
 
 /// <summary>The level tester's scene "Tester": the level's texts above the board, the level buttons below.</summary>
-public static class TesterScene
+internal static class TesterScene
 {
     public const string Name = SceneNames.Tester;
 

@@ -5,7 +5,7 @@ using Zentorique.Platform;
 namespace Zentorique.Scripting;
 
 /// <summary>Where a finger goes to touch a board cell: the screen point at the centre of its square.</summary>
-public static class BoardPoints
+internal static class BoardPoints
 {
     /// <summary>The screen point of cell k, or null with the reason when there is no camera or no such square.</summary>
     public static Vector2? CellToScreen(World world, int cell, out string problem)

@@ -7,7 +7,7 @@ namespace Zentorique.Store;
 /// disk; a file whose content is malformed is kept beside the save under another name rather
 /// than lost; one that cannot be opened is left alone.
 /// </summary>
-public sealed class SaveFile
+internal sealed class SaveFile
 {
     /// <summary>A real save is under 3 KB; anything much larger is not one, and is refused before decoding.</summary>
     public const int MaxBytes = 64 * 1024;

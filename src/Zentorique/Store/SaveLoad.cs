@@ -20,4 +20,4 @@ public enum SaveLoadOutcome
 }
 
 /// <summary>The result of reading the save: the record, or why there is none.</summary>
-public sealed record SaveLoad(SaveLoadOutcome Outcome, LinkData? Data = null, string? KeptFile = null, string? Reason = null);
+internal sealed record SaveLoad(SaveLoadOutcome Outcome, LinkData? Data = null, string? KeptFile = null, string? Reason = null);

@@ -8,7 +8,7 @@ namespace Zentorique.TimeTrial;
 
 // A solved board counts for the run and deals the next one; the board can be cleared; the run can
 // be started again or left.
-public sealed partial class TimeControl
+internal sealed partial class TimeControl
 {
     private const float CompleteSignSeconds = 0.4f;
 

@@ -9,7 +9,7 @@ namespace Zentorique.TimeTrial;
 /// a clock that runs on across levels. The run's state lives in the settings, since every level is
 /// a fresh load of the scene.
 /// </summary>
-public sealed partial class TimeControl : PlayBoard
+internal sealed partial class TimeControl : PlayBoard
 {
     public const string SceneName = SceneNames.TimeGame;
 

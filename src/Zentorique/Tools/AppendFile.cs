@@ -7,7 +7,7 @@ namespace Zentorique.Tools;
 /// A text file in the data folder that the tools append to. Appends run in order off the frame
 /// thread; one that fails is reported back on the frame thread. Leaving the game waits for them.
 /// </summary>
-public sealed class AppendFile
+internal sealed class AppendFile
 {
     private readonly World _world;
     private readonly Lock _gate = new();

@@ -9,7 +9,7 @@ namespace Zentorique.Tools;
 /// The level tester on the engine core: one level of the tester pack at a time, drawn as in play,
 /// with the board's state as plain texts. It records and saves nothing.
 /// </summary>
-public sealed class CreateLevels : BoardController
+internal sealed class CreateLevels : BoardController
 {
     public const string PackName = "LinkLevels";
     public const int LastLevel = 50;

@@ -8,7 +8,7 @@ namespace Zentorique.Tools;
 /// and appends them, as one line-count table "{10,10,9,…,}", to "/levelLines9x9.txt". It also carries
 /// the level transforms, <see cref="splitByLine"/> and the screening test for a designer's own use.
 /// </summary>
-public sealed class ModifyLevels : ScreeningTool
+internal sealed class ModifyLevels : ScreeningTool
 {
     public const string CountedPack = "ZentoriqueLevels9x9";
     public const string OutputFile = "/levelLines9x9.txt";

@@ -6,7 +6,7 @@ namespace Zentorique.Ui;
 /// Arrow keys move a focus ring over a page's buttons and toggles, laid out in rows; Enter presses
 /// the one in focus. Hidden or covered buttons are stepped over. The ring shows from the first arrow key on.
 /// </summary>
-public sealed class KeyboardFocus : Behaviour
+internal sealed class KeyboardFocus : Behaviour
 {
     private const float RingMargin = 14;
 

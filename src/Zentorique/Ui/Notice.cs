@@ -6,7 +6,7 @@ namespace Zentorique.Ui;
 /// A short message over every screen, for what the player must know but need not answer (progress
 /// not saved, no video to watch). It lives on a survivor, so it outlasts the scene that raised it.
 /// </summary>
-public sealed class Notice : Behaviour
+internal sealed class Notice : Behaviour
 {
     public static Notice? control => World.Current?.Single<Notice>();
 

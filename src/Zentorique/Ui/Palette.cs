@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.Ui;
 
 /// <summary>The one set of interface colours: the game's screens, the menus and the house ads.</summary>
-public static class Palette
+internal static class Palette
 {
     public static readonly Color Backdrop = Color.Hex(0x05070C, 200);
     public static readonly Color Card = Color.Hex(0x1C2130);

@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.Ui;
 
 /// <summary>Where a hover text goes: in free space beside its button, never over another control.</summary>
-public static class TooltipPlacement
+internal static class TooltipPlacement
 {
     private const float Gap = 12, Margin = 8;
 

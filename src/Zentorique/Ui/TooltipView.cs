@@ -7,7 +7,7 @@ namespace Zentorique.Ui;
 /// A button's hover text, shown once the pointer has rested on the button, in free space beside it
 /// (see <see cref="TooltipPlacement"/>), so it never covers another control.
 /// </summary>
-public sealed class TooltipView : Behaviour
+internal sealed class TooltipView : Behaviour
 {
     public const int Layer = 9500;
     public const float RestSeconds = 0.5f;

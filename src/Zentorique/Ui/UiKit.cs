@@ -7,7 +7,7 @@ namespace Zentorique.Ui;
 /// to the parent's rectangle; a screen's bands are canvas-sized, so inside a band the numbers are
 /// reference-canvas units.
 /// </summary>
-public static class UiKit
+internal static class UiKit
 {
     public const float ButtonFontSize = 52;
 

@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.Ui;
 
 /// <summary>A window-wide interface root and its three canvas-sized bands (top, middle, bottom).</summary>
-public sealed record UiScreen(GameObject Root, GameObject Top, GameObject Middle, GameObject Bottom)
+internal sealed record UiScreen(GameObject Root, GameObject Top, GameObject Middle, GameObject Bottom)
 {
     /// <summary>Covers the window again: the top band on its top edge, the bottom band on its bottom edge.</summary>
     public void Fit(UiRect window)

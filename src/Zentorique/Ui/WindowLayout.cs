@@ -6,7 +6,7 @@ namespace Zentorique.Ui;
 /// One per scene: notices when the window changes size and lays the scene out again (its screens,
 /// and what else asked, such as the board's camera).
 /// </summary>
-public sealed class WindowLayout : Behaviour
+internal sealed class WindowLayout : Behaviour
 {
     public const string ObjectName = "WindowLayout";
 

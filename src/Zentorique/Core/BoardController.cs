@@ -167,7 +167,7 @@ internal abstract partial class BoardController : Behaviour
     /// <summary>Finds the scene camera and sizes it to the board.</summary>
     protected void SizeCamera()
     {
-        cam = Find(Camera.MainName)?.GetComponent<Camera>();
+        cam = Camera.Main(World);
         if (cam != null)
             cam.orthographicSize = CameraSize(Dimension, World.Screen.Width, World.Screen.Height);
     }

@@ -22,7 +22,7 @@ internal sealed partial class GameControl
         CompletedMovestext.text = Moves.ToString();
         LevelCompleted.Open();
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
-        if (side >= LevelLines.MinSide && side <= LevelLines.MaxSide)
+        if (LevelLines.IsSide(side))
         {
             KeepFewestMoves(Settings.LevelBestMoves(side), level - 1);
             bool perfect = Moves <= Settings.LevelLinesOf(side)[level - 1];

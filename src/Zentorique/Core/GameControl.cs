@@ -44,7 +44,7 @@ internal sealed partial class GameControl : PlayBoard
     private void ShowStatusMark()
     {
         int side = Settings.SelectedSize, index = Settings.SelectedLevel - 1;
-        if (side < LevelLines.MinSide || side > LevelLines.MaxSide || index < 0 || index >= LevelLines.LevelsPerPack)
+        if (!LevelLines.IsSide(side) || index < 0 || index >= LevelLines.LevelsPerPack)
         {
             Status.SetActive(false);
             return;

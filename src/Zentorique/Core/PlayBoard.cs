@@ -36,7 +36,7 @@ internal abstract partial class PlayBoard : BoardController, IRewardTarget
     public SettingsPopup Msg_UseHints = null!, Msg_WatchVideo = null!, Msg_VideoCompleted = null!;
     public AudioSource ClickSound = null!, FirstTapSound = null!, EnterLevelSound = null!, LineFinishSound = null!;
 
-    protected static Settings Settings => Settings.control ?? throw new InvalidOperationException("The settings object is missing.");
+    protected static Settings Settings => Settings.Required;
 
     /// <summary>Registered as its class's <c>control</c> and as the world's live play board.</summary>
     protected internal override void Awake()
@@ -77,9 +77,5 @@ internal abstract partial class PlayBoard : BoardController, IRewardTarget
         PlaySound(EnterLevelSound);
     }
 
-    protected void PlaySound(AudioSource source)
-    {
-        if (Settings.IsSoundEnable)
-            source.Play();
-    }
+    protected static void PlaySound(AudioSource source) => Settings.PlayIfSoundOn(source);
 }

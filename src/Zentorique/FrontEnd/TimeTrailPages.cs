@@ -39,7 +39,7 @@ internal static class TimeTrailPages
         ReadOnlySpan<Sprite> backgroundBySize)
     {
         int side = settings.TimeTrailDimension;
-        if (side < LevelLines.MinSide || side > LevelLines.MaxSide)
+        if (!LevelLines.IsSide(side))
             return;
         caption.text = side + "x" + side;
         var background = backgroundBySize[side - LevelLines.MinSide];

@@ -16,7 +16,7 @@ internal sealed class TimeUI : Behaviour
     public Sprite Background5x5 = null!, Background6x6 = null!, Background7x7 = null!, Background8x8 = null!, Background9x9 = null!;
     public Text DimensionText = null!;
 
-    private static Settings Settings => Settings.control ?? throw new InvalidOperationException("The settings object is missing.");
+    private static Settings Settings => Settings.Required;
 
     protected internal override void Start()
     {

@@ -122,8 +122,7 @@ public sealed class HeadlessHost : IDisposable
         ReleaseCell(cells[^1]);
     }
 
-    public Camera MainCamera() =>
-        World.Find(Camera.MainName)?.GetComponent<Camera>() ?? throw new InvalidOperationException("No Main Camera.");
+    public Camera MainCamera() => Camera.RequiredMain(World);
 
     private void Frame(TouchPhase phase, Vector2 screen)
     {

@@ -21,10 +21,13 @@ public static class LevelLines
         [(10, 9), (9, 47), (8, 94), (7, 117), (6, 120)],
     ];
 
+    /// <summary>True for the side of a play pack's boards (5..9).</summary>
+    public static bool IsSide(int side) => side >= MinSide && side <= MaxSide;
+
     /// <summary>A fresh copy of the table of one side (5..9).</summary>
     public static int[] For(int side)
     {
-        if (side < MinSide || side > MaxSide)
+        if (!IsSide(side))
             throw new ArgumentOutOfRangeException(nameof(side), side, "board side must be 5..9");
         var table = new int[LevelsPerPack];
         int level = 1;

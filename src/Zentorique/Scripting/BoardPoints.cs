@@ -10,7 +10,7 @@ internal static class BoardPoints
     /// <summary>The screen point of cell k, or null with the reason when there is no camera or no such square.</summary>
     public static Vector2? CellToScreen(World world, int cell, out string problem)
     {
-        var camera = world.Find(Camera.MainName)?.GetComponent<Camera>();
+        var camera = Camera.Main(world);
         var square = world.Find(BoardNames.Square(cell));
         problem = camera == null ? "no Main Camera" : square == null ? $"no board cell {cell} (no object {BoardNames.Square(cell)})" : "";
         return camera != null && square != null ? camera.WorldToScreenPoint(square.position) : null;

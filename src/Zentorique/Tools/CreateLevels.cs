@@ -24,7 +24,7 @@ internal sealed class CreateLevels : BoardController
 
     protected override BoardDepths Depths => BoardDepths.Tools;
 
-    private static Settings Settings => Settings.control ?? throw new InvalidOperationException("The settings object is missing.");
+    private static Settings Settings => Settings.Required;
 
     protected internal override void Start()
     {

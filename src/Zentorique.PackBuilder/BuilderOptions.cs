@@ -4,15 +4,17 @@ using Zentorique.Levels;
 namespace Zentorique.PackBuilder;
 
 /// <summary>The command line: which packs, how many levels, from which seed, into which folder.</summary>
-internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string? OutDirectory, bool Help)
+internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string? OutDirectory, bool Help, string? ChartDirectory = null)
 {
     public const ulong DefaultSeed = 72026;
 
     public const string Usage =
-        "usage: Zentorique.PackBuilder [--seed N] [--side 5..9] [--count 1..120] [--out DIR]\n" +
+        "usage: Zentorique.PackBuilder [--seed N] [--side 5..9] [--count 1..120] [--out DIR] [--charts DIR]\n" +
         "  with no --side, writes all seven packs; --side D writes only ZentoriqueLevelsDxD\n" +
         "  --count N keeps the first N levels of each pack (at most the pack's size)\n" +
-        "  --out DIR writes there instead of src/Zentorique/Levels of this repository";
+        "  --out DIR writes there instead of src/Zentorique/Levels of this repository\n" +
+        "  --charts DIR writes each play pack's curve chart there (by default docs/ of this repository,\n" +
+        "  and none when --out is given)";
 
     /// <summary>Reads the arguments; on a bad one returns a one-line message instead.</summary>
     public static (BuilderOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -26,7 +28,7 @@ internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string?
                 options = options with { Help = true };
                 continue;
             }
-            if (name is not ("--seed" or "--side" or "--count" or "--out"))
+            if (name is not ("--seed" or "--side" or "--count" or "--out" or "--charts"))
                 return (null, $"unknown option '{name}' (try --help)");
             if (i + 1 >= args.Count)
                 return (null, $"{name} needs a value");
@@ -40,7 +42,7 @@ internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string?
                     break;
                 case "--side":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int side)
-                        || side < LevelLines.MinSide || side > LevelLines.MaxSide)
+                        || !LevelLines.IsSide(side))
                         return (null, $"unknown side '{value}': boards are {LevelLines.MinSide} to {LevelLines.MaxSide}");
                     options = options with { Side = side };
                     break;
@@ -52,8 +54,8 @@ internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string?
                     break;
                 default:
                     if (value.Length == 0)
-                        return (null, "--out needs a folder");
-                    options = options with { OutDirectory = value };
+                        return (null, $"{name} needs a folder");
+                    options = name == "--out" ? options with { OutDirectory = value } : options with { ChartDirectory = value };
                     break;
             }
         }

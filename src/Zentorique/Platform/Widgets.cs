@@ -37,7 +37,7 @@ public abstract class Selectable : Widget
 }
 
 /// <summary>Calls its handlers when tapped: pressed and released inside its rectangle.</summary>
-public sealed class Button : Selectable
+internal sealed class Button : Selectable
 {
     private Key _shortcut;
 
@@ -77,7 +77,7 @@ public sealed class Button : Selectable
 }
 
 /// <summary>A switch; within a group, turning one on turns the others off.</summary>
-public sealed class Toggle : Selectable
+internal sealed class Toggle : Selectable
 {
     public ToggleGroup? group;
     public readonly List<Action<bool>> onValueChanged = [];
@@ -116,7 +116,7 @@ public sealed class Toggle : Selectable
     }
 }
 
-public sealed class ToggleGroup
+internal sealed class ToggleGroup
 {
     private readonly List<Toggle> _members = [];
 

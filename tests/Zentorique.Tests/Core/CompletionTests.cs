@@ -2,7 +2,8 @@ using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Headless;
 using Zentorique.Store;
-using static Zentorique.Tests.Core.Fixtures;
+using Zentorique.Tests.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorique.Ads;
 using Zentorique.Store;
-using static Zentorique.Tests.Core.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 

@@ -1,4 +1,4 @@
-using static Zentorique.Tests.Core.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 

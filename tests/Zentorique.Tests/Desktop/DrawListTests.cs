@@ -4,7 +4,7 @@ using Zentorique.Desktop;
 using Zentorique.Platform;
 using Zentorique.Headless;
 using Zentorique.Tests.Ads;
-using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 using Zentorique.Tests.TimeTrial;
 
@@ -133,7 +133,7 @@ public class DrawListTests
     [Fact]
     public void TheTimeTrialClockRedrawsEverySecond()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.Host.Step(5);
 
         var last = Built(run.World);

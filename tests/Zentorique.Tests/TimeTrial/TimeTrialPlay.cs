@@ -5,6 +5,7 @@ using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 using Zentorique.TimeTrial;
 

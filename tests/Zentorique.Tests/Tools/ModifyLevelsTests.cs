@@ -1,5 +1,6 @@
 using Zentorique.Levels;
 using Zentorique.Scenes;
+using Zentorique.Tests.Fixtures;
 using Zentorique.TimeTrial;
 using Zentorique.Tools;
 

@@ -1,5 +1,6 @@
 using Zentorique.PackBuilder;
 using Zentorique.Scenes;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;

@@ -1,7 +1,7 @@
 using FsCheck;
 using FsCheck.Fluent;
 
-namespace Zentorique.Tests.TimeTrial;
+namespace Zentorique.Tests.Fixtures;
 
 /// <summary>A random square board string over the level alphabet (endpoints, path cells, "#"), sides 0 to 9.</summary>
 public sealed record SquareLevel(string Text)
@@ -13,7 +13,7 @@ public sealed record SquareLevel(string Text)
     public override string ToString() => $"\"{Text}\"";
 }
 
-public static class SquareLevels
+public static class FixtureSquareLevels
 {
     private static readonly char[] Alphabet = "ABCDEFGHIJKLMNOPabcdefghijklmnop#".ToCharArray();
 

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 
-namespace Zentorique.Tests.Tools;
+namespace Zentorique.Tests.Fixtures;
 
 /// <summary>Text resources of our own by name (null: none of that name); every other name is looked up in the shipped ones.</summary>
 internal sealed class FixtureTexts(Dictionary<string, string?> texts) : ITextResources

@@ -1,7 +1,7 @@
-namespace Zentorique.Tests.Core;
+namespace Zentorique.Tests.Fixtures;
 
 /// <summary>Small solved levels for the play tests.</summary>
-internal static class Fixtures
+internal static class FixtureLevels
 {
     /// <summary>
     /// Five vertical lines on 5x5: A at 0 and 20 down column 0, B at 1 and 21, … E at 4 and 24.

@@ -1,10 +1,12 @@
-namespace Zentorique.Tests.Core;
+using Zentorique.Tests.Core;
+
+namespace Zentorique.Tests.Fixtures;
 
 /// <summary>
 /// Random solved levels of any side, made the way a player would expect them: every cell on one
 /// line, each line a simple path of two or more cells that never touches itself sideways.
 /// </summary>
-internal static class RandomLevels
+internal static class FixtureRandomLevels
 {
     public static string Make(int side, Random random, int maxPairs = 10)
     {

@@ -7,7 +7,7 @@ namespace Zentorique.FrontEnd;
 
 /// <summary>
 /// What the time trial's two setup pages show and how a run starts, for both behaviours that offer
-/// them (the menu and <see cref="TimeUI"/>).
+/// them (the menu and the older stand-alone pages, TimeUI).
 /// </summary>
 internal static class TimeTrailPages
 {

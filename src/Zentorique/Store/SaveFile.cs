@@ -37,15 +37,15 @@ internal sealed class SaveFile
     /// Reads the save. Malformed content (and anything that is not a file of a sane size) is
     /// moved aside; a file that cannot be opened or read is left where it is.
     /// </summary>
-    public SaveLoad Load() => Load(moveAside: true);
+    public SaveLoadResult Load() => Load(moveAside: true);
 
     /// <summary>
     /// Reads the save and changes nothing, for a game that does not hold the data folder:
     /// malformed content is reported as <see cref="SaveLoadOutcome.CannotRead"/> and left to the holder.
     /// </summary>
-    public SaveLoad Peek() => Load(moveAside: false);
+    public SaveLoadResult Peek() => Load(moveAside: false);
 
-    private SaveLoad Load(bool moveAside)
+    private SaveLoadResult Load(bool moveAside)
     {
         var read = file.Read(moveAside);
         if (read.Bytes == null)
@@ -53,7 +53,7 @@ internal sealed class SaveFile
         try
         {
             using var stream = new MemoryStream(read.Bytes, writable: false);
-            return new SaveLoad(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
+            return new SaveLoadResult(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
         }
         catch (InvalidSaveFileException e)
         {
@@ -61,7 +61,7 @@ internal sealed class SaveFile
         }
     }
 
-    private static SaveLoad Without(FileRead read) => new(read.Outcome, KeptFile: read.KeptFile, Reason: read.Reason);
+    private static SaveLoadResult Without(FileRead read) => new(read.Outcome, KeptFile: read.KeptFile, Reason: read.Reason);
 
     /// <summary>Writes <paramref name="data"/> over the save; on failure logs it and returns false.</summary>
     public bool Save(LinkData data)

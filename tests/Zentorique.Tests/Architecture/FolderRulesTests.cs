@@ -76,6 +76,14 @@ public sealed partial class FolderRulesTests
     }
 
     [Fact]
+    public void NoFolderUsesTheBehavioursNoSceneBuilds()
+    {
+        var wrong = Uses.Value.Where(u => u.To == "Unbuilt").Select(u => u.ToString()).Distinct().Order().ToList();
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
     public void TheFoldersUseEachOtherWithoutACycle()
     {
         var edges = Uses.Value.GroupBy(u => u.From).ToDictionary(g => g.Key, g => g.Select(u => u.To).ToHashSet());

@@ -5,6 +5,7 @@ using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.TimeTrial;
+using Zentorique.Unbuilt;
 
 namespace Zentorique.Tests.FrontEnd;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorique.Platform;
 
-namespace Zentorique.FrontEnd;
+
+namespace Zentorique.Unbuilt;
 
 /// <summary>Shows the direction of a finished swipe: "Up"/"Down" in Log1, "Left"/"Right" in Log2.</summary>
 internal sealed class swipDetect : Behaviour

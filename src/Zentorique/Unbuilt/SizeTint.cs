@@ -1,7 +1,9 @@
 using Zentorique.Platform;
 using Zentorique.Store;
 
-namespace Zentorique.FrontEnd;
+using Zentorique.FrontEnd;
+
+namespace Zentorique.Unbuilt;
 
 /// <summary>Before the first frame, tints its own object by a board size read from the settings.</summary>
 internal abstract class SizeTint : Behaviour

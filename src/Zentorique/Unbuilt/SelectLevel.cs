@@ -2,7 +2,9 @@ using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Store;
 
-namespace Zentorique.FrontEnd;
+using Zentorique.FrontEnd;
+
+namespace Zentorique.Unbuilt;
 
 /// <summary>
 /// The older, simpler level page: numbers and arrows only, its own page state copied into the

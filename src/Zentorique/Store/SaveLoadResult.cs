@@ -3,13 +3,13 @@ namespace Zentorique.Store;
 /// <summary>How reading the save went.</summary>
 public enum SaveLoadOutcome
 {
-    /// <summary>The save was read; <see cref="SaveLoad.Data"/> holds it.</summary>
+    /// <summary>The save was read; <see cref="SaveLoadResult.Data"/> holds it.</summary>
     Loaded,
 
     /// <summary>There is no save yet.</summary>
     NoFile,
 
-    /// <summary>The save held no readable record and was moved aside to <see cref="SaveLoad.KeptFile"/>.</summary>
+    /// <summary>The save held no readable record and was moved aside to <see cref="SaveLoadResult.KeptFile"/>.</summary>
     MovedAside,
 
     /// <summary>
@@ -20,4 +20,4 @@ public enum SaveLoadOutcome
 }
 
 /// <summary>The result of reading the save: the record, or why there is none.</summary>
-internal sealed record SaveLoad(SaveLoadOutcome Outcome, LinkData? Data = null, string? KeptFile = null, string? Reason = null);
+internal sealed record SaveLoadResult(SaveLoadOutcome Outcome, LinkData? Data = null, string? KeptFile = null, string? Reason = null);

@@ -1,6 +1,7 @@
 using Zentorique.Store;
 
-namespace Zentorique.FrontEnd;
+
+namespace Zentorique.Unbuilt;
 
 /// <summary>Tints its own object by the board size of classic play.</summary>
 internal sealed class changeColor : SizeTint

@@ -2,7 +2,9 @@ using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Store;
 
-namespace Zentorique.FrontEnd;
+using Zentorique.FrontEnd;
+
+namespace Zentorique.Unbuilt;
 
 /// <summary>
 /// The time trial's two setup pages on their own, without the menu around them: no sounds, no

@@ -1,6 +1,7 @@
 using Zentorique.Platform;
 
-namespace Zentorique.FrontEnd;
+
+namespace Zentorique.Unbuilt;
 
 /// <summary>Utility over a group of mutually exclusive toggles.</summary>
 internal static class toggleGroup

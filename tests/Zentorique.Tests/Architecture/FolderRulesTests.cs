@@ -56,8 +56,10 @@ public sealed partial class FolderRulesTests
     {
         // The engine knows nothing of the game it runs.
         { "Platform", ["Ads", "Core", "FrontEnd", "Headless", "Levels", "Scenes", "Scripting", "Store", "TimeTrial", "Tools", "Ui"], [] },
-        // The line engine and the boards use no scene, screen or store type; the shared settings object is their state.
-        { "Core", ["FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools"], ["Zentorique.Store.Settings"] },
+        // The line engine and the boards use no scene, screen or store type; the shared settings object is
+        // their state, and a designer's pack is read and scored through the store's bounded reader and record book.
+        { "Core", ["FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools"],
+            ["Zentorique.Store.Settings", "Zentorique.Store.BoundedFile", "Zentorique.Store.RecordBook"] },
         { "Ui", ["Ads", "Core", "FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools"], [] },
         { "Ads", ["Core", "FrontEnd", "Headless", "Scenes", "TimeTrial", "Tools"], [] },
         { "Levels", ["Ads", "Core", "FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools", "Ui"], [] },

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zentorique.Core;
 using Zentorique.Desktop;
 using Zentorique.Platform;
 using Zentorique.Tests.Desktop;

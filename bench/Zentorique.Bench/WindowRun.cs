@@ -1,6 +1,5 @@
 using Zentorique.Desktop;
 using Zentorique.Platform;
-using Zentorique.Scenes;
 
 namespace Zentorique.Bench;
 
@@ -25,7 +24,7 @@ public static class WindowRun
     /// A probe's first frames on the 9x9 game: hints to spare, then a hint every other frame until
     /// every line is drawn. The board, or null while there is none.
     /// </summary>
-    public static Core.GameControl? DrawEveryLine(int frame)
+    internal static Core.GameControl? DrawEveryLine(int frame)
     {
         var board = Core.GameControl.control;
         if (board == null)

@@ -33,7 +33,7 @@ internal sealed class DrawList
         _commands.Clear();
         Width = world.Screen.Width;
         Height = world.Screen.Height;
-        var camera = world.Find(Camera.MainName)?.GetComponent<Camera>();
+        var camera = Camera.Main(world);
         Background = (camera?.backgroundColor ?? Color.Black).WithAlpha(255);
         if (camera != null)
             AddWorld(world, camera);

@@ -8,7 +8,7 @@ namespace Zentorique.Core;
 /// board's templates and objects, the drawing state, segments, path queries, removals and touch
 /// drawing. It needs no settings, ads or sounds; the play boards add those (see <see cref="PlayBoard"/>).
 /// </summary>
-public abstract partial class BoardController : Behaviour
+internal abstract partial class BoardController : Behaviour
 {
     // The level (read from a pack). GameData is the model's cells: a new array is a new board.
     public char[] GameData
@@ -182,7 +182,7 @@ public abstract partial class BoardController : Behaviour
     /// <summary>Finds the scene camera and sizes it to the board.</summary>
     protected void SizeCamera()
     {
-        cam = Find(Camera.MainName)?.GetComponent<Camera>();
+        cam = Camera.Main(World);
         if (cam != null)
             FitCamera(cam, World.Screen.Width, World.Screen.Height);
     }

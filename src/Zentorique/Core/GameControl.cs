@@ -1,10 +1,10 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Core;
 
 /// <summary>The board controller of classic play: one level of a pack, its result and its record.</summary>
-public sealed partial class GameControl : PlayBoard
+internal sealed partial class GameControl : PlayBoard
 {
     public static GameControl? control => World.Current?.Single<GameControl>();
 

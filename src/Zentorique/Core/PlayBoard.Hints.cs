@@ -6,7 +6,7 @@ namespace Zentorique.Core;
 
 // Hints: one unjoined line drawn from the solution, cutting back whatever lies in its way; and the
 // rewarded-video flow that earns more of them.
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     private const float HintOfferSeconds = 5f;
 

@@ -6,7 +6,7 @@ namespace Zentorique.Core;
 // Where play boards draw differently from the core: a drag starts on the touched cell with a
 // sound and a pointer, a finished endpoint is remembered, and the lift counts a move by colour,
 // plays the joined-line sound and highlights the line.
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     protected override bool RemembersFinishedEndpoint => true;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorique.Core;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 

@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.Scenes;
 
 /// <summary>The board's look: sixteen colours, square, dot, segment and pointer sprites, draw order.</summary>
-public static class BoardLook
+internal static class BoardLook
 {
     public static readonly Color Background = Color.Hex(0x0E1118);
     public static readonly Color SquareColor = Color.Hex(0x1B202B);

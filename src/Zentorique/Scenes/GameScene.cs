@@ -1,6 +1,7 @@
 using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -8,9 +9,9 @@ namespace Zentorique.Scenes;
 /// The classic-play scene "Game": camera, board templates, the controller, the heads-up display,
 /// the result panel and the hint pop-ups, with every button bound to its operation.
 /// </summary>
-public static class GameScene
+internal static class GameScene
 {
-    public const string Name = "Game";
+    public const string Name = SceneNames.Game;
 
     public static void Build(World world)
     {

@@ -1,6 +1,6 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.TimeTrial;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -8,7 +8,7 @@ namespace Zentorique.Scenes;
 /// The time-trial scene "TimeGame": the board of classic play with the clock and the run's count
 /// in place of the moves, a way to clear the board, the solved sign and the time-out panel.
 /// </summary>
-public static class TimeGameScene
+internal static class TimeGameScene
 {
     public const string Name = TimeControl.SceneName;
 

@@ -4,7 +4,7 @@ namespace Zentorique.TimeTrial;
 
 // The clock of the run and its end: it runs in every frame, paused board or not, and at zero the
 // run's count meets the record.
-public sealed partial class TimeControl
+internal sealed partial class TimeControl
 {
     /// <summary>The run has no time left: nothing more adds to its count.</summary>
     public bool IsRunOver => Settings.TimeTrailTime <= 0;

@@ -1,13 +1,14 @@
 using System.Collections;
 using Zentorique.Core;
-using Zentorique.FrontEnd;
+using Zentorique.Levels;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.TimeTrial;
 
 // A solved board counts for the run and deals the next one; the board can be cleared; the run can
 // be started again or left.
-public sealed partial class TimeControl
+internal sealed partial class TimeControl
 {
     private const float CompleteSignSeconds = 0.4f;
 
@@ -134,7 +135,7 @@ public sealed partial class TimeControl
         Ads.AdControl.control?.showGoogleAd();
         Settings.TimeTrailLevel = 1;
         Settings.TimeTrailSolvedLevel = 0;
-        World.LoadScene("Start");
+        World.LoadScene(SceneNames.Start);
     }
 
     /// <summary>Moves classic play on by one level (an interstitial every fifth), then starts the run again.</summary>

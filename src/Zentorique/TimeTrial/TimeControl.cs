@@ -1,6 +1,6 @@
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.TimeTrial;
 
@@ -9,9 +9,9 @@ namespace Zentorique.TimeTrial;
 /// a clock that runs on across levels. The run's state lives in the settings, since every level is
 /// a fresh load of the scene.
 /// </summary>
-public sealed partial class TimeControl : PlayBoard
+internal sealed partial class TimeControl : PlayBoard
 {
-    public const string SceneName = "TimeGame";
+    public const string SceneName = SceneNames.TimeGame;
 
     public static TimeControl? control => World.Current?.Single<TimeControl>();
 

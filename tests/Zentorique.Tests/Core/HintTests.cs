@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zentorique.Ads;
-using Zentorique.Platform;
 using Zentorique.Store;
-using static Zentorique.Tests.Core.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 
@@ -200,7 +199,7 @@ public sealed class HintTests
     private static LinkData Saved(BoardPlay play)
     {
         play.Settings.WaitForSaves();
-        return new SaveFile(Path.Combine(play.Host.DataFolder, Settings.SaveFileName), new Zentorique.Platform.Headless.RecordingLog()).TryLoad()!;
+        return new SaveFile(Path.Combine(play.Host.DataFolder, Settings.SaveFileName), new Zentorique.Headless.RecordingLog()).TryLoad()!;
     }
 
     private static string Column(string cells, int column) =>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zentorique.Desktop;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.Support;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zentorique.Core;
 using Zentorique.PackBuilder;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
 using Zentorique.Scenes;
 
 namespace Zentorique.Tests.Desktop;

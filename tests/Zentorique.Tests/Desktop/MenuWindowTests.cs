@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.FrontEnd;
 using Zentorique.Tests.Support;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.Desktop;
 

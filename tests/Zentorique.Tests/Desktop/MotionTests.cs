@@ -1,13 +1,14 @@
 using Zentorique.Core;
 using Zentorique.Desktop;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Ui;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.FrontEnd;
 using Zentorique.Tests.TimeTrial;
 using Zentorique.TimeTrial;
-using static Zentorique.Tests.Core.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 using Color = Zentorique.Platform.Color;
 
 namespace Zentorique.Tests.Desktop;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zentorique.Core;
 using Zentorique.Platform;
+using Zentorique.Ui;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.FrontEnd;
@@ -174,7 +174,7 @@ public sealed class MotionWindowTests : IDisposable
         }
         using (var game = GameHost.Open(7, 1, width: width, height: height))
             found.Add(("game", Inside(game.World, "HintButton"), Palette.Accent));
-        using (var tester = new Zentorique.Platform.Headless.HeadlessHost(GameScenes.Catalog(), width: width, height: height))
+        using (var tester = new Zentorique.Headless.HeadlessHost(GameScenes.Catalog(), width: width, height: height))
         {
             tester.World.Ads = new Zentorique.Ads.HouseAdService(tester.World, new Zentorique.Ads.HouseAdOptions { LoadDelay = TimeSpan.Zero });
             tester.Load(StartScene.Name);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.FrontEnd;
@@ -31,7 +32,7 @@ public sealed class BoardLayoutTests
     [MemberData(nameof(Windows))]
     public void The_time_trial_board_keeps_off_the_edge_and_clear_of_every_control(int width, int height)
     {
-        using var run = Zentorique.Tests.TimeTrial.TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = Zentorique.Tests.TimeTrial.TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.Host.Screen.Width = width;
         run.Host.Screen.Height = height;
         run.Host.Step();
@@ -42,7 +43,7 @@ public sealed class BoardLayoutTests
     [MemberData(nameof(Windows))]
     public void The_result_card_leaves_the_finished_board_in_view(int width, int height)
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5, Fixtures.FivePairLevel);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5, FixtureLevels.FivePairLevel);
         play.Host.Screen.Width = width;
         play.Host.Screen.Height = height;
         play.Host.Step();

@@ -1,5 +1,4 @@
 using Zentorique.Core;
-using Zentorique.Platform;
 using Zentorique.Scenes;
 using Zentorique.Tests.Support;
 

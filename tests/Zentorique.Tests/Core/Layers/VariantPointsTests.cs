@@ -2,8 +2,8 @@ using System.Numerics;
 using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Scenes;
 using Zentorique.Store;
+using Zentorique.Tests.Fixtures;
 using Zentorique.TimeTrial;
 using Zentorique.Tests.Support;
 
@@ -12,7 +12,7 @@ namespace Zentorique.Tests.Core.Layers;
 /// <summary>What the time trial and the tools stand on, on the layers alone: levels shown changed, hints, camera rules, dots, rays, rewards.</summary>
 public sealed class VariantPointsTests
 {
-    private const string Columns = Fixtures.Columns5;
+    private const string Columns = FixtureLevels.Columns5;
 
     /// <summary>A 5x5 level with lines of different lengths, so a flip moves its endpoints.</summary>
     private const string Mixed = "ABbbb" + "aCccB" + "aDdcC" + "aEddD" + "AeeeE";

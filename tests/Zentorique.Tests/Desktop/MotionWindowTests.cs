@@ -26,13 +26,13 @@ public sealed class MotionWindowTests : IDisposable
         File.WriteAllLines(path, script);
         return BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                [.. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path]),
+                [.. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path, "--fixed-step"]),
             TimeSpan.FromSeconds(90));
     }
 
     /// <summary>
-    /// Screenshots after a step: four frames one after another (still inside the motion however slow a
-    /// loaded machine's frames are), then three long after.
+    /// Screenshots after a step: four frames one after another (still inside the motion, as every frame
+    /// is the same step of game time), then three long after.
     /// </summary>
     private IEnumerable<string> Strip(string name) =>
     [

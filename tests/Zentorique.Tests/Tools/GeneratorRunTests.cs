@@ -1,16 +1,13 @@
 using Zentorique.Headless;
 using Zentorique.Scenes;
-using Zentorique.Tests.Support;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;
 
 /// <summary>
-/// The generation routine run on the headless host from the generator scene's button.
-/// Run alone: a run to its first board allocates hundreds of megabytes, which tests that count the
-/// process's allocations would take for their own.
+/// The generation routine run on the headless host from the generator scene's button. It runs beside
+/// other tests: the tests that count allocations count only their own thread's.
 /// </summary>
-[Collection(Alone.Name)]
 public class GeneratorRunTests
 {
     private const string FirstBoard = "AaAB" + "Bbbb" + "cccC" + "cccC";

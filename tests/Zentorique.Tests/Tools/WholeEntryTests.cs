@@ -1,16 +1,14 @@
 using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Store;
-using Zentorique.Tests.Support;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;
 
 /// <summary>
 /// Every tool's append on a disk that fills up mid-entry: the file is cut back to what it held, the
-/// failure is said, and the next entry starts clean. Run alone: the generator's runs are heavy.
+/// failure is said, and the next entry starts clean.
 /// </summary>
-[Collection(Alone.Name)]
 public sealed class WholeEntryTests : IDisposable
 {
     private const string Earlier = "Level 7 :\nAaABBbbbcccCcccC\n\n";

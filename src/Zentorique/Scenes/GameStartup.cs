@@ -1,4 +1,5 @@
 using Zentorique.FrontEnd;
+using Zentorique.Modes;
 using Zentorique.Platform;
 using Zentorique.Store;
 
@@ -14,6 +15,7 @@ public static class GameStartup
             ToolScenes.Open(world, tool, options.Generate);
             return;
         }
+        ModeBoards.AddTo(world, options.BoardMaker ?? new GeneratedBoards(), options.Today);
         world.LoadSceneNow(StartScene.Name);
         if (options.Size == null && options.Level == null)
             return;

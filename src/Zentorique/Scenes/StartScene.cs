@@ -28,6 +28,8 @@ public static class StartScene
         c.SelectLevelUI = LevelPage.Build(world, c);
         c.SelectTimeTrailDomainUI = SizePages.BuildTimeTrial(world, c);
         c.SelectTimeTrailMinutesUI = MinutesPage.Build(world, c);
+        c.SelectDailyUI = DailyPage.Build(world, c);
+        c.SelectEndlessUI = EndlessPage.Build(world, c);
         SettingsPanel.Build(world, c);
 
         world.Create("ScreenCapture").AddComponent<screencapture>();

@@ -3,7 +3,7 @@ using Zentorique.Platform;
 
 namespace Zentorique.Scenes;
 
-/// <summary>The menu's title panel: the name, and the ways into classic play, the time trial and the settings.</summary>
+/// <summary>The menu's title panel: the name, and the ways into classic play, the time trial, daily and endless play and the settings.</summary>
 internal static class TitlePanel
 {
     public static GameObject Build(World world, StartControl c)
@@ -17,9 +17,13 @@ internal static class TitlePanel
             onClick: [c.PlayClickSound, c.ShowSelectSizeUI]);
         var trial = UiKit.Button(world, m, "TimeTrialButton", new UiRect(240, 1040, 600, 150), "Time Trial", fontSize: 60,
             onClick: [c.PlayClickSound, c.ShowSelectTimeTrailDomainUI]);
-        var settings = UiKit.Button(world, m, "SettingsButton", new UiRect(240, 1240, 600, 150), "Settings", fontSize: 60,
+        var daily = UiKit.Button(world, m, "DailyButton", new UiRect(240, 1240, 290, 150), "Daily", fontSize: 60,
+            onClick: [c.PlayClickSound, c.ShowDailyUI]);
+        var endless = UiKit.Button(world, m, "EndlessButton", new UiRect(550, 1240, 290, 150), "Endless", fontSize: 60,
+            onClick: [c.PlayClickSound, c.ShowEndlessUI]);
+        var settings = UiKit.Button(world, m, "SettingsButton", new UiRect(240, 1440, 600, 150), "Settings", fontSize: 60,
             onClick: [c.PlayClickSound, c.ShowSettings]);
-        focus.Row(play).Row(trial).Row(settings);
+        focus.Row(play).Row(trial).Row(daily, endless).Row(settings);
         return panel.Root;
     }
 }

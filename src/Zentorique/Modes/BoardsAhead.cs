@@ -1,0 +1,138 @@
+namespace Zentorique.Modes;
+
+/// <summary>
+/// Makes boards on a thread of its own before they are needed, so the frame only ever asks
+/// whether one is ready. The board a player waits for goes to the front of the queue.
+/// </summary>
+public sealed class BoardsAhead : IDisposable
+{
+    // Three daily boards, two endless ones and a few a player stepped away from.
+    private const int Kept = 12;
+
+    private readonly IBoardMaker _maker;
+    private readonly Thread _thread;
+    private readonly CancellationTokenSource _closing = new();
+    private readonly object _gate = new();
+    private readonly LinkedList<BoardOrder> _queue = new();
+    private readonly Dictionary<BoardOrder, MadeBoard> _made = [];
+    private readonly Queue<BoardOrder> _madeOrder = new();
+    private readonly Dictionary<BoardOrder, string> _failed = [];
+    private BoardOrder? _making;
+
+    public BoardsAhead(IBoardMaker maker)
+    {
+        _maker = maker;
+        _thread = new Thread(Run) { IsBackground = true, Name = "Board maker", Priority = ThreadPriority.BelowNormal };
+        _thread.Start();
+    }
+
+    /// <summary>Asks for a board; <paramref name="first"/> puts it before every board still waiting.</summary>
+    public void Want(BoardOrder order, bool first = false)
+    {
+        lock (_gate)
+        {
+            if (_made.ContainsKey(order) || _failed.ContainsKey(order) || _making == order)
+                return;
+            _queue.Remove(order);
+            if (first)
+                _queue.AddFirst(order);
+            else
+                _queue.AddLast(order);
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>The board if it is made; never waits.</summary>
+    public MadeBoard? Ready(BoardOrder order)
+    {
+        lock (_gate)
+            return _made.GetValueOrDefault(order);
+    }
+
+    /// <summary>Why the board could not be made, or null while it can still come.</summary>
+    public string? Failure(BoardOrder order)
+    {
+        lock (_gate)
+            return _failed.GetValueOrDefault(order);
+    }
+
+    /// <summary>Blocks until the board is made or has failed: for tests and tools, never for a frame.</summary>
+    public MadeBoard? WaitFor(BoardOrder order, TimeSpan timeout)
+    {
+        Want(order, first: true);
+        var until = DateTime.UtcNow + timeout;
+        lock (_gate)
+        {
+            while (!_made.ContainsKey(order) && !_failed.ContainsKey(order))
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left))
+                    break;
+            }
+            return _made.GetValueOrDefault(order);
+        }
+    }
+
+    private void Run()
+    {
+        var cancel = _closing.Token;
+        while (!cancel.IsCancellationRequested)
+        {
+            BoardOrder order;
+            lock (_gate)
+            {
+                while (_queue.Count == 0 && !cancel.IsCancellationRequested)
+                    Monitor.Wait(_gate);
+                if (cancel.IsCancellationRequested)
+                    return;
+                order = _queue.First!.Value;
+                _queue.RemoveFirst();
+                _making = order;
+            }
+            MadeBoard? board = null;
+            string? failure = null;
+            try
+            {
+                board = _maker.Make(order, cancel);
+            }
+            catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+            {
+                return;
+            }
+            catch (Exception e)
+            {
+                // A maker's fault must not end the thread: the board says it could not be made instead.
+                failure = $"{e.GetType().Name}: {e.Message}";
+            }
+            lock (_gate)
+            {
+                _making = null;
+                if (board != null)
+                    Keep(order, board);
+                else
+                    _failed[order] = failure!;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    private void Keep(BoardOrder order, MadeBoard board)
+    {
+        _made[order] = board;
+        _madeOrder.Enqueue(order);
+        while (_madeOrder.Count > Kept)
+            _made.Remove(_madeOrder.Dequeue());
+    }
+
+    /// <summary>Stops the board under way and ends the thread.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _closing.Cancel();
+            Monitor.PulseAll(_gate);
+        }
+        _thread.Join();
+        _closing.Dispose();
+    }
+}

@@ -1,3 +1,4 @@
+using Zentorique.PackSolver;
 using Zentorique.Core;
 
 namespace Zentorique.PackBuilder;

@@ -3,7 +3,7 @@ namespace Zentorique.PackSolver;
 /// <summary>Orthogonal neighbours of every cell of a square board, row by row from the top-left cell.</summary>
 public sealed class BoardGeometry
 {
-    public const int MaxSide = 9;
+    public const int MaxSide = 15;
 
     private static readonly BoardGeometry?[] Cache = new BoardGeometry?[MaxSide + 1];
 
@@ -40,7 +40,7 @@ public sealed class BoardGeometry
         return Cache[side]!;
     }
 
-    /// <summary>The geometry of a level string's board; refuses a string whose length is no square of 2..9.</summary>
+    /// <summary>The geometry of a level string's board; refuses a string whose length is no square of 2..15.</summary>
     public static BoardGeometry ForLevel(string level)
     {
         int side = SideOf(level.Length);
@@ -49,7 +49,7 @@ public sealed class BoardGeometry
         return For(side);
     }
 
-    /// <summary>The side of a level string of this length, or -1 when the length is no square of 2..9.</summary>
+    /// <summary>The side of a level string of this length, or -1 when the length is no square of 2..15.</summary>
     public static int SideOf(int length)
     {
         for (int side = 2; side <= MaxSide; side++)

@@ -59,7 +59,7 @@ public sealed class PathSolver
         reachSecond = new int[n];
     }
 
-    /// <summary>Solves a level string of any length that is a square of 2..9.</summary>
+    /// <summary>Solves a level string of any length that is a square of 2..15.</summary>
     public static SolveResult Solve(string level, int limit = 2) =>
         new PathSolver(BoardGeometry.ForLevel(level).Side).Run(level, limit);
 
@@ -193,11 +193,8 @@ public sealed class PathSolver
         int headBase = d * MaxColours * 2;
         for (int h = 0; h < colours * 2; h++)
         {
-            ulong at = (done[d] & (1 << (h >> 1))) != 0 ? 127UL : (ulong)heads[headBase + h];
-            int bit = h * 7;
-            parts[2 + (bit >> 6)] |= at << (bit & 63);
-            if ((bit & 63) > 57)
-                parts[3 + (bit >> 6)] |= at >> (64 - (bit & 63));
+            ulong at = (done[d] & (1 << (h >> 1))) != 0 ? NodeKey.Joined : (ulong)heads[headBase + h];
+            parts[NodeKey.EmptyWords + (h >> 3)] |= at << ((h & 7) * 8);
         }
         return new NodeKey(parts);
     }

@@ -1,6 +1,4 @@
-using Zentorique.PackSolver;
-
-namespace Zentorique.PackBuilder;
+namespace Zentorique.PackSolver;
 
 /// <summary>
 /// A cover of the whole board by paths that never touch themselves sideways, changed by small random
@@ -8,7 +6,7 @@ namespace Zentorique.PackBuilder;
 /// neighbouring path and takes one side of it along, two paths whose ends meet merge, a long path splits.
 /// The walk starts from one path per cell.
 /// </summary>
-internal sealed class PathCover
+public sealed class PathCover
 {
     private readonly BoardGeometry geometry;
     private readonly SplitMix64 rng;

@@ -1,9 +1,9 @@
-namespace Zentorique.PackBuilder;
+namespace Zentorique.PackSolver;
 
 /// <summary>
 /// A small random source of our own, so a seed gives the same packs on every machine and runtime.
 /// </summary>
-internal sealed class SplitMix64(ulong seed)
+public sealed class SplitMix64(ulong seed)
 {
     private ulong state = seed;
 

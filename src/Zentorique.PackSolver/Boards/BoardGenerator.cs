@@ -1,0 +1,66 @@
+namespace Zentorique.PackSolver.Boards;
+
+/// <summary>
+/// Makes boards of any side 5 to 15 with exactly one solution, in a chosen band. The board follows from
+/// (side, band, seed) alone: one thread, one random stream of our own, no hash order, so every machine
+/// makes the same one. Safe to call from several threads at once: nothing is shared between calls.
+/// The board's <see cref="GeneratedBoard.Band"/> is the asked one unless the side hardly ever gives it.
+/// </summary>
+public static class BoardGenerator
+{
+    /// <summary>Keeps these boards' random streams apart from the packs'.</summary>
+    private const long StreamLabel = 0x626F617264;
+
+    /// <summary>A cover is walked this many rounds before a fresh one is drawn with a new pair count.</summary>
+    private const int RoundsPerCover = 64;
+
+    /// <summary>
+    /// Unique boards judged before giving up on the asked band, which some sides barely reach (a 5x5
+    /// board is seldom expert): then the nearest band met so far is taken. Counted, never timed, so the
+    /// board stays the same on every machine.
+    /// </summary>
+    private const int Patience = 300;
+
+    public static GeneratedBoard Make(int side, DifficultyBand band, ulong seed, CancellationToken cancel = default)
+    {
+        BoardSides.Check(side);
+        if (!Enum.IsDefined(band))
+            throw new ArgumentOutOfRangeException(nameof(band), band, "no such band");
+        var rng = new SplitMix64(SplitMix64.Derive(seed, StreamLabel, side, (long)band));
+        var solver = new PathSolver(side);
+        int cells = side * side;
+        long nodeCap = NodeCap(side);
+        GeneratedBoard? nearest = null;
+        int judged = 0;
+        while (true)
+        {
+            int pairs = BoardSides.FewestPairs(side) + rng.Below(BoardSides.MostPairs(side) - BoardSides.FewestPairs(side) + 1);
+            var cover = new PathCover(side, rng);
+            for (int i = 0; i < 40 * cells; i++)
+                cover.Step(pairs);
+            for (int round = 0; round < RoundsPerCover; round++)
+            {
+                cancel.ThrowIfCancellationRequested();
+                for (int i = 0; i < 4 * cells; i++)
+                    cover.Step(pairs);
+                if (cover.Count != pairs || cover.ShortestLength() < 3)
+                    continue;
+                string level = LevelSymmetry.RenameColours(cover.ToLevel());
+                var proof = solver.Run(level, 2, nodeCap);
+                if (!proof.IsUnique)
+                    continue;
+                var rating = BoardRating.Rate(level, side, proof);
+                var board = new GeneratedBoard(level, side, pairs, rating.Band, rating.Score, rating.Hardest, seed);
+                if (rating.Band == band)
+                    return board;
+                if (nearest == null || Math.Abs(rating.Band - band) <= Math.Abs(nearest.Band - band))
+                    nearest = board;
+                if (++judged >= Patience)
+                    return nearest;
+            }
+        }
+    }
+
+    /// <summary>Proofs that take longer are passed over: another board comes sooner.</summary>
+    private static long NodeCap(int side) => 400L * side * side;
+}

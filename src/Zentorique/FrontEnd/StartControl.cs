@@ -17,6 +17,7 @@ public sealed partial class StartControl : Behaviour
     public SettingsPopup MsgSettings = null!;
     public Toggle TypeSetting1 = null!, TypeSetting2 = null!, TypeSetting3 = null!;
     public Toggle SoundSetting = null!;
+    public Toggle ReduceMotionSetting = null!;
     public GameObject LevelLeft = null!, LevelRight = null!;
     public Text DimensionText = null!;
     public Sprite Pack5x5 = null!, Pack6x6 = null!, Pack7x7 = null!, Pack8x8 = null!, Pack9x9 = null!;
@@ -101,6 +102,7 @@ public sealed partial class StartControl : Behaviour
             case 3: SetTypeToggles(false, false, true); break;
         }
         SoundSetting.isOn = Settings.IsSoundEnable;
+        ReduceMotionSetting.isOn = Settings.reduceMotion;
     }
 
     private void SetTypeToggles(bool one, bool two, bool three)
@@ -126,6 +128,12 @@ public sealed partial class StartControl : Behaviour
     {
         Settings.IsSoundEnable = SoundSetting.isOn;
         Log.Info("Sound On:" + (Settings.IsSoundEnable ? "True" : "False"));
+    }
+
+    public void CheckReduceMotionSetting()
+    {
+        Settings.reduceMotion = ReduceMotionSetting.isOn;
+        Log.Info("Reduce Motion:" + (Settings.reduceMotion ? "True" : "False"));
     }
 
     public void PlayClickSound() => Play(ClickSound);

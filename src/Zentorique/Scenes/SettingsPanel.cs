@@ -13,7 +13,7 @@ internal static class SettingsPanel
 
     public static void Build(World world, StartControl c)
     {
-        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "MsgSettings", new UiRect(90, 420, 900, 1080));
+        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "MsgSettings", new UiRect(90, 340, 900, 1240));
         c.MsgSettings = screen.Root.GetComponent<SettingsPopup>()!;
         UiKit.Label(world, card, "SettingsTitle", new UiRect(0, 40, 900, 110), "Settings", 80);
         UiKit.Label(world, card, "DotsCaption", new UiRect(60, 170, 780, 60), "Dots", 44, Palette.MutedText, TextAlign.Left);
@@ -34,13 +34,21 @@ internal static class SettingsPanel
         UiKit.Label(world, card, "StylesHint", new UiRect(60, 560, 780, 60), "Letters and shapes tell the colours apart.", 34,
             Palette.MutedText, TextAlign.Left);
 
-        c.SoundSetting = Toggle(world, card, "SoundSetting", new UiRect(60, 660, 780, 130));
-        UiKit.Label(world, c.SoundSetting.gameObject, "SoundCaption", new UiRect(40, 0, 400, 130), "Sound", 56, align: TextAlign.Left);
-        var state = UiKit.Label(world, c.SoundSetting.gameObject, "SoundState", new UiRect(400, 0, 340, 130), "Off", 56, align: TextAlign.Right);
-        c.SoundSetting.onValueChanged.Add(on => state.text = on ? "On" : "Off");
+        c.SoundSetting = Switch(world, card, "SoundSetting", "Sound", new UiRect(60, 660, 780, 130));
+        c.ReduceMotionSetting = Switch(world, card, "ReduceMotionSetting", "Reduce motion", new UiRect(60, 820, 780, 130));
 
-        UiKit.Button(world, card, "SettingsDone", new UiRect(250, 880, 400, 140), "Done", Key.Escape, "Done (Esc)", Palette.Accent,
-            onClick: [c.CheckTypeSetting, c.CheckSoundSetting, c.PlayClickSound, c.MsgSettings.Close]);
+        UiKit.Button(world, card, "SettingsDone", new UiRect(250, 1040, 400, 140), "Done", Key.Escape, "Done (Esc)", Palette.Accent,
+            onClick: [c.CheckTypeSetting, c.CheckSoundSetting, c.CheckReduceMotionSetting, c.PlayClickSound, c.MsgSettings.Close]);
+    }
+
+    /// <summary>A wide on/off tile: its caption on the left, "On" or "Off" on the right.</summary>
+    private static Toggle Switch(World world, GameObject card, string name, string caption, UiRect rect)
+    {
+        var toggle = Toggle(world, card, name, rect);
+        UiKit.Label(world, toggle.gameObject, name + "Caption", new UiRect(40, 0, 500, rect.H), caption, 56, align: TextAlign.Left);
+        var state = UiKit.Label(world, toggle.gameObject, name + "State", new UiRect(540, 0, 200, rect.H), "Off", 56, align: TextAlign.Right);
+        toggle.onValueChanged.Add(on => state.text = on ? "On" : "Off");
+        return toggle;
     }
 
     /// <summary>A tile that turns accent-coloured while on.</summary>

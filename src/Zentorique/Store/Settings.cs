@@ -41,6 +41,9 @@ public sealed class Settings : Behaviour
     public int TimeTrailLevel;
     public int TimeTrailSolvedLevel;
 
+    /// <summary>Animations show their end state at once, for players whom movement troubles.</summary>
+    public bool reduceMotion;
+
     /// <summary>The highest hint count the Hint button shows in full; more shows as this with a "+".</summary>
     public const int MaxShownHints = 999;
 

@@ -120,6 +120,31 @@ public sealed class StartControlTests
         Assert.Contains("Sound On:False", menu.Host.Log.Texts);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Reduce_motion_starts_off_shows_its_state_and_is_stored_when_the_popup_closes(bool before, bool after)
+    {
+        using var menu = MenuPlay.Open(s => s.reduceMotion = before);
+        menu.Tap("SettingsButton");
+        Assert.Equal(before, menu.Menu.ReduceMotionSetting.isOn);
+        Assert.Equal(before ? "On" : "Off", menu.TextOf("ReduceMotionSettingState"));
+
+        menu.Tap("ReduceMotionSetting");
+        menu.Tap("SettingsDone");
+
+        Assert.Equal(after, menu.Settings.reduceMotion);
+        Assert.Contains("Reduce Motion:" + after, menu.Host.Log.Texts);
+    }
+
+    [Fact]
+    public void Reduce_motion_is_off_at_a_first_start()
+    {
+        using var menu = MenuPlay.Open();
+        Assert.False(menu.Settings.reduceMotion);
+        Assert.False(menu.Menu.ReduceMotionSetting.isOn);
+    }
+
     [Fact]
     public void Each_dot_style_toggle_shows_dots_of_its_style_plain_lettered_or_shaped()
     {

@@ -1,0 +1,86 @@
+namespace Zentorique.PackSolver.Rating;
+
+/// <summary>
+/// Rates how hard a board is for a person: a deductive solver that uses the techniques good players
+/// use, simplest first, going back to the simplest after every success and trying a move only when the
+/// deductions run dry. Each call works on its own state, so any number of threads may rate at once.
+/// </summary>
+public static class DifficultyRater
+{
+    public const int MinSide = 2;
+    public const int MaxSide = RatingGrid.MaxSide;
+    public const int MaxColours = 16;
+
+    /// <summary>
+    /// Rates a board in the level alphabet: "A" to "P" are endpoints, each letter exactly twice; "a" to
+    /// "p" and "#" are empty cells, so a solved level string can be rated as it stands.
+    /// </summary>
+    /// <exception cref="ArgumentException">The text is not a board of that side in the level alphabet.</exception>
+    public static DifficultyRating Rate(string level, int side)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        if (side < MinSide || side > MaxSide)
+            throw new ArgumentOutOfRangeException(nameof(side), side, $"board side must be {MinSide}..{MaxSide}");
+        if (level.Length != side * side)
+            throw new ArgumentException($"a board of side {side} has {side * side} cells, not {level.Length}", nameof(level));
+
+        var (board, letters, isEndpoint) = Load(level, side);
+        var tally = new RatingTally();
+        var outcome = new Deduction(board).Run(board, Technique.NestedTrial, int.MaxValue, 0, tally);
+        bool solved = outcome.Ending == RunEnding.Solved;
+        return new DifficultyRating(
+            RatingScore.Of(tally, solved),
+            solved ? tally.Hardest : Technique.NestedTrial,
+            solved,
+            solved ? board.Letters(letters, isEndpoint) : null,
+            tally.Uses,
+            tally.DeepestTrial);
+    }
+
+    private static (RatingBoard Board, char[] Letters, bool[] IsEndpoint) Load(string level, int side)
+    {
+        Span<int> first = stackalloc int[MaxColours];
+        Span<int> second = stackalloc int[MaxColours];
+        first.Fill(-1);
+        second.Fill(-1);
+        for (int k = 0; k < level.Length; k++)
+        {
+            char ch = level[k];
+            if (ch is >= 'A' and <= 'P')
+            {
+                int letter = ch - 'A';
+                if (first[letter] < 0) first[letter] = k;
+                else if (second[letter] < 0) second[letter] = k;
+                else throw new ArgumentException($"endpoint {ch} occurs more than twice", nameof(level));
+            }
+            else if (ch != '#' && ch is not (>= 'a' and <= 'p'))
+                throw new ArgumentException($"cell {k} holds '{ch}', which is no cell of a level", nameof(level));
+        }
+
+        var letters = new List<char>();
+        for (int letter = 0; letter < MaxColours; letter++)
+        {
+            if (first[letter] < 0) continue;
+            if (second[letter] < 0)
+                throw new ArgumentException($"endpoint {(char)('A' + letter)} occurs only once", nameof(level));
+            letters.Add((char)('A' + letter));
+        }
+
+        var board = new RatingBoard(RatingGrid.For(side), letters.Count);
+        var isEndpoint = new bool[level.Length];
+        board.Empty = level.Length;
+        for (int c = 0; c < letters.Count; c++)
+        {
+            int letter = letters[c] - 'A';
+            foreach (var (end, cell) in (ReadOnlySpan<(int, int)>)[(c * 2, first[letter]), (c * 2 + 1, second[letter])])
+            {
+                board.Cell[cell] = (byte)(c + 1);
+                board.End[end] = cell;
+                board.EndAt[cell] = end + 1;
+                isEndpoint[cell] = true;
+                board.Empty--;
+            }
+        }
+        return (board, [.. letters], isEndpoint);
+    }
+}

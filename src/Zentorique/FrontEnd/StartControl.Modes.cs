@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zentorique.Modes;
-using Zentorique.PackSolver;
+using Zentorique.PackSolver.Boards;
 using Zentorique.Platform;
 using Zentorique.Scenes;
 

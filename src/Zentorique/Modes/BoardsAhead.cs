@@ -1,8 +1,9 @@
 namespace Zentorique.Modes;
 
 /// <summary>
-/// Makes boards on a thread of its own before they are needed, so the frame only ever asks
-/// whether one is ready. The board a player waits for goes to the front of the queue.
+/// Makes boards on threads of its own before they are needed, so the frame only ever asks
+/// whether one is ready. The board a player waits for goes to the front of the queue; with two
+/// makers, one long board under way never holds it back.
 /// </summary>
 public sealed class BoardsAhead : IDisposable
 {
@@ -10,20 +11,23 @@ public sealed class BoardsAhead : IDisposable
     private const int Kept = 12;
 
     private readonly IBoardMaker _maker;
-    private readonly Thread _thread;
+    private readonly Thread[] _threads;
     private readonly CancellationTokenSource _closing = new();
     private readonly object _gate = new();
     private readonly LinkedList<BoardOrder> _queue = new();
     private readonly Dictionary<BoardOrder, MadeBoard> _made = [];
     private readonly Queue<BoardOrder> _madeOrder = new();
     private readonly Dictionary<BoardOrder, string> _failed = [];
-    private BoardOrder? _making;
+    private readonly HashSet<BoardOrder> _making = [];
 
-    public BoardsAhead(IBoardMaker maker)
+    public BoardsAhead(IBoardMaker maker, int threads = 2)
     {
         _maker = maker;
-        _thread = new Thread(Run) { IsBackground = true, Name = "Board maker", Priority = ThreadPriority.BelowNormal };
-        _thread.Start();
+        // Below the frame's thread, so making boards never costs the player a smooth frame.
+        _threads = [.. Enumerable.Range(0, threads).Select(i =>
+            new Thread(Run) { IsBackground = true, Name = "Board maker " + (i + 1), Priority = ThreadPriority.BelowNormal })];
+        foreach (var thread in _threads)
+            thread.Start();
     }
 
     /// <summary>Asks for a board; <paramref name="first"/> puts it before every board still waiting.</summary>
@@ -31,7 +35,7 @@ public sealed class BoardsAhead : IDisposable
     {
         lock (_gate)
         {
-            if (_made.ContainsKey(order) || _failed.ContainsKey(order) || _making == order)
+            if (_made.ContainsKey(order) || _failed.ContainsKey(order) || _making.Contains(order))
                 return;
             _queue.Remove(order);
             if (first)
@@ -87,7 +91,7 @@ public sealed class BoardsAhead : IDisposable
                     return;
                 order = _queue.First!.Value;
                 _queue.RemoveFirst();
-                _making = order;
+                _making.Add(order);
             }
             MadeBoard? board = null;
             string? failure = null;
@@ -106,7 +110,7 @@ public sealed class BoardsAhead : IDisposable
             }
             lock (_gate)
             {
-                _making = null;
+                _making.Remove(order);
                 if (board != null)
                     Keep(order, board);
                 else
@@ -124,7 +128,7 @@ public sealed class BoardsAhead : IDisposable
             _made.Remove(_madeOrder.Dequeue());
     }
 
-    /// <summary>Stops the board under way and ends the thread.</summary>
+    /// <summary>Stops the boards under way and ends the threads.</summary>
     public void Dispose()
     {
         lock (_gate)
@@ -132,7 +136,7 @@ public sealed class BoardsAhead : IDisposable
             _closing.Cancel();
             Monitor.PulseAll(_gate);
         }
-        _thread.Join();
-        _closing.Dispose();
+        foreach (var thread in _threads)
+            thread.Join();
     }
 }

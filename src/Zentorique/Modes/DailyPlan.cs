@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zentorique.PackSolver;
+using Zentorique.PackSolver.Boards;
 
 namespace Zentorique.Modes;
 

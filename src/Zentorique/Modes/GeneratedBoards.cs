@@ -1,4 +1,4 @@
-using Zentorique.PackSolver;
+using Zentorique.PackSolver.Boards;
 
 namespace Zentorique.Modes;
 

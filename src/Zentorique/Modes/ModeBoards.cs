@@ -1,4 +1,4 @@
-using Zentorique.PackSolver;
+using Zentorique.PackSolver.Boards;
 using Zentorique.Platform;
 using Zentorique.Store;
 
@@ -51,8 +51,18 @@ public sealed class ModeBoards : Behaviour
             DontDestroyOnLoad(gameObject);
     }
 
-    /// <summary>Today's three boards start at once, so the first tap on one finds it made.</summary>
-    protected internal override void Start() => WantDay(Today);
+    // Soon after start-up rather than during it, which stays as quick as it was.
+    private const float DayAheadAfterSeconds = 1f;
+    private bool _dayAsked;
+
+    /// <summary>Today's three boards start soon after the game does, so the first tap on one finds it made.</summary>
+    protected internal override void Update()
+    {
+        if (_dayAsked || World.time < DayAheadAfterSeconds)
+            return;
+        _dayAsked = true;
+        WantDay(Today);
+    }
 
     public void WantDay(DateOnly date)
     {

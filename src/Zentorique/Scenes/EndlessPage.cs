@@ -1,6 +1,6 @@
 using Zentorique.FrontEnd;
 using Zentorique.Modes;
-using Zentorique.PackSolver;
+using Zentorique.PackSolver.Boards;
 using Zentorique.Platform;
 
 namespace Zentorique.Scenes;

@@ -1,5 +1,5 @@
 using Zentorique.Modes;
-using Zentorique.PackSolver;
+using Zentorique.PackSolver.Boards;
 using Zentorique.Tests.Store;
 
 namespace Zentorique.Tests.Modes;

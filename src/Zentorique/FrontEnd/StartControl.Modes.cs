@@ -29,7 +29,7 @@ public sealed partial class StartControl
         var records = ModeBoards.Daily;
         int streak = records.Streak(today);
         DailyPage.Streak.text = (day == today ? "Today" : day.ToString("ddd d MMM", CultureInfo.InvariantCulture))
-            + " · streak: " + streak + (streak == 1 ? " day" : " days");
+            + "    Streak: " + streak + (streak == 1 ? " day" : " days");
         for (int slot = 0; slot < DailyPlan.Slots.Count; slot++)
             DailyPage.Results[slot].text = records.Of(day, DailyPlan.Slots[slot].Side) is { } result
                 ? result.Moves + " moves  " + ModeControl.TimeText(result.Seconds)

@@ -2,8 +2,8 @@ namespace Zentorique.Modes;
 
 /// <summary>
 /// Makes boards on threads of its own before they are needed, so the frame only ever asks
-/// whether one is ready. The board a player waits for goes to the front of the queue; with two
-/// makers, one long board under way never holds it back.
+/// whether one is ready. A board a player waits for goes before every other, and one thread
+/// makes only such boards, so long boards made ahead never hold it back.
 /// </summary>
 public sealed class BoardsAhead : IDisposable
 {
@@ -14,34 +14,43 @@ public sealed class BoardsAhead : IDisposable
     private readonly Thread[] _threads;
     private readonly CancellationTokenSource _closing = new();
     private readonly object _gate = new();
-    private readonly LinkedList<BoardOrder> _queue = new();
+    private readonly LinkedList<BoardOrder> _urgent = new(), _queue = new();
     private readonly Dictionary<BoardOrder, MadeBoard> _made = [];
     private readonly Queue<BoardOrder> _madeOrder = new();
     private readonly Dictionary<BoardOrder, string> _failed = [];
     private readonly HashSet<BoardOrder> _making = [];
 
-    public BoardsAhead(IBoardMaker maker, int threads = 2)
+    /// <param name="aheadThreads">Threads for boards made ahead, beside the one for boards waited for.</param>
+    public BoardsAhead(IBoardMaker maker, int aheadThreads = 1)
     {
         _maker = maker;
         // Below the frame's thread, so making boards never costs the player a smooth frame.
-        _threads = [.. Enumerable.Range(0, threads).Select(i =>
-            new Thread(Run) { IsBackground = true, Name = "Board maker " + (i + 1), Priority = ThreadPriority.BelowNormal })];
+        _threads = [.. Enumerable.Range(0, aheadThreads + 1).Select(i => new Thread(() => Run(urgentOnly: i == 0))
+        {
+            IsBackground = true,
+            Name = i == 0 ? "Board maker (waited for)" : "Board maker " + i,
+            Priority = ThreadPriority.BelowNormal,
+        })];
         foreach (var thread in _threads)
             thread.Start();
     }
 
-    /// <summary>Asks for a board; <paramref name="first"/> puts it before every board still waiting.</summary>
+    /// <summary>Asks for a board; <paramref name="first"/> (a player waits for it) puts it before every other.</summary>
     public void Want(BoardOrder order, bool first = false)
     {
         lock (_gate)
         {
-            if (_made.ContainsKey(order) || _failed.ContainsKey(order) || _making.Contains(order))
+            if (_made.ContainsKey(order) || _failed.ContainsKey(order) || _making.Contains(order) || _urgent.Contains(order))
                 return;
-            _queue.Remove(order);
             if (first)
-                _queue.AddFirst(order);
-            else
+            {
+                _queue.Remove(order);
+                _urgent.AddFirst(order);
+            }
+            else if (!_queue.Contains(order))
+            {
                 _queue.AddLast(order);
+            }
             Monitor.PulseAll(_gate);
         }
     }
@@ -77,7 +86,7 @@ public sealed class BoardsAhead : IDisposable
         }
     }
 
-    private void Run()
+    private void Run(bool urgentOnly)
     {
         var cancel = _closing.Token;
         while (!cancel.IsCancellationRequested)
@@ -85,12 +94,14 @@ public sealed class BoardsAhead : IDisposable
             BoardOrder order;
             lock (_gate)
             {
-                while (_queue.Count == 0 && !cancel.IsCancellationRequested)
+                LinkedList<BoardOrder>? from;
+                while ((from = _urgent.Count > 0 ? _urgent : !urgentOnly && _queue.Count > 0 ? _queue : null) == null
+                       && !cancel.IsCancellationRequested)
                     Monitor.Wait(_gate);
                 if (cancel.IsCancellationRequested)
                     return;
-                order = _queue.First!.Value;
-                _queue.RemoveFirst();
+                order = from!.First!.Value;
+                from.RemoveFirst();
                 _making.Add(order);
             }
             MadeBoard? board = null;

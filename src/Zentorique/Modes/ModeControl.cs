@@ -50,6 +50,8 @@ public sealed partial class ModeControl : PlayBoard
             isStop = true;
             return;
         }
+        Titletext.text = Title(_play);
+        Hintstext.text = Settings.HintsText;
         Boards.Ahead.Want(_play.Order, first: true);
         // The board after this one is made while this one is played.
         if (_play is EndlessPlay endless)
@@ -95,7 +97,7 @@ public sealed partial class ModeControl : PlayBoard
 
     private static string Title(ModePlay play) => play switch
     {
-        DailyPlay daily => "Daily " + DailyPlan.Slots[daily.Slot].Name,
+        DailyPlay => "Daily",
         _ => "Endless",
     };
 
@@ -105,8 +107,8 @@ public sealed partial class ModeControl : PlayBoard
         var size = order.Side + "x" + order.Side;
         return play switch
         {
-            DailyPlay daily => size + " · " + daily.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture),
-            _ => size + " · " + order.Band + " · " + ModeBoards.Endless.Solved(order.Side, order.Band) + " solved",
+            DailyPlay daily => DailyPlan.Slots[daily.Slot].Name + " " + size + ", " + daily.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture),
+            _ => size + ", " + order.Band + ", " + ModeBoards.Endless.Solved(order.Side, order.Band) + " solved",
         };
     }
 

@@ -11,7 +11,7 @@ namespace Zentorique.Scenes;
 internal static class DailyPage
 {
     private const int Columns = 6;
-    private const float Cell = 150, Gap = 20, Left = 45, Top = 920;
+    private const float Cell = 140, Gap = 18, Left = 75, Top = 880;
 
     public static GameObject Build(World world, StartControl c)
     {
@@ -24,17 +24,17 @@ internal static class DailyPage
         {
             int chosen = slot;
             var (side, band, name) = DailyPlan.Slots[slot];
-            var button = UiKit.Button(world, page.Middle, "DailyBoard" + slot, new UiRect(140, 300 + slot * 190, 800, 160), "",
+            var button = UiKit.Button(world, page.Middle, "DailyBoard" + slot, new UiRect(140, 290 + slot * 170, 800, 150), "",
                 BoardTints.Of(7 + slot), onClick: [c.PlayClickSound, () => c.PlayDaily(chosen)]);
             button.tooltip = $"Play the {name.ToLowerInvariant()} board, {side}x{side} {band}";
-            UiKit.Label(world, button.gameObject, $"DailyBoard{slot}Caption", new UiRect(40, 0, 360, 160), $"{name} {side}x{side}", 56,
+            UiKit.Label(world, button.gameObject, $"DailyBoard{slot}Caption", new UiRect(40, 0, 360, 150), $"{name} {side}x{side}", 56,
                 Palette.MenuInk, TextAlign.Left);
-            view.Results[slot] = UiKit.Label(world, button.gameObject, $"DailyBoard{slot}Result", new UiRect(400, 0, 360, 160), "", 40,
+            view.Results[slot] = UiKit.Label(world, button.gameObject, $"DailyBoard{slot}Result", new UiRect(400, 0, 360, 150), "", 40,
                 Palette.MenuInk, TextAlign.Right);
             focus.Row(button);
         }
 
-        UiKit.Label(world, page.Middle, "DailyCalendarCaption", new UiRect(0, 860, 1080, 50), "The last 30 days", 38, Palette.MenuInk);
+        UiKit.Label(world, page.Middle, "DailyCalendarCaption", new UiRect(0, 815, 1080, 50), "The last 30 days", 38, Palette.MenuInk);
         var row = new List<Button>();
         for (int i = 0; i < DailyPlan.CalendarDays; i++)
         {
@@ -43,8 +43,8 @@ internal static class DailyPage
             var day = UiKit.Button(world, page.Middle, "DailyDay" + i, new UiRect(x, y, Cell, Cell), "", Palette.Card,
                 onClick: [c.PlayClickSound, () => c.ShowDailyDay(place)]);
             view.Days[i] = day;
-            view.DayNumbers[i] = UiKit.Label(world, day.gameObject, $"DailyDay{i}Number", new UiRect(0, 10, Cell, 80), "", 52);
-            view.DayCounts[i] = UiKit.Label(world, day.gameObject, $"DailyDay{i}Count", new UiRect(0, 90, Cell, 50), "", 32);
+            view.DayNumbers[i] = UiKit.Label(world, day.gameObject, $"DailyDay{i}Number", new UiRect(0, 8, Cell, 76), "", 50);
+            view.DayCounts[i] = UiKit.Label(world, day.gameObject, $"DailyDay{i}Count", new UiRect(0, 84, Cell, 46), "", 30);
             row.Add(day);
             if (row.Count == Columns)
             {
@@ -52,10 +52,10 @@ internal static class DailyPage
                 row.Clear();
             }
         }
-        UiKit.Panel(world, page.Middle, "DailyOnTimeKey", new UiRect(140, 1790, 40, 40), StartScene.StarColor, 10);
-        UiKit.Label(world, page.Middle, "DailyOnTimeKeyText", new UiRect(190, 1782, 300, 56), "on the day", 34, Palette.MenuInk, TextAlign.Left);
-        UiKit.Panel(world, page.Middle, "DailyLateKey", new UiRect(560, 1790, 40, 40), StartScene.CheckColor, 10);
-        UiKit.Label(world, page.Middle, "DailyLateKeyText", new UiRect(610, 1782, 300, 56), "later", 34, Palette.MenuInk, TextAlign.Left);
+        UiKit.Panel(world, page.Middle, "DailyOnTimeKey", new UiRect(140, 1690, 40, 40), StartScene.StarColor, 10);
+        UiKit.Label(world, page.Middle, "DailyOnTimeKeyText", new UiRect(190, 1682, 300, 56), "on the day", 34, Palette.MenuInk, TextAlign.Left);
+        UiKit.Panel(world, page.Middle, "DailyLateKey", new UiRect(560, 1690, 40, 40), StartScene.CheckColor, 10);
+        UiKit.Label(world, page.Middle, "DailyLateKeyText", new UiRect(610, 1682, 300, 56), "later", 34, Palette.MenuInk, TextAlign.Left);
 
         c.DailyPage = view;
         page.Root.SetActive(false);

@@ -21,6 +21,8 @@ public static class ModeGameScene
 
         var hud = UiKit.Screen(world, "Canvas");
         GameScene.BuildTitleRow(world, hud.Top, control, "Back (Esc)", control.Back, "Restart (R)", control.Restart);
+        // Room for the band and the count beside the size.
+        control.Dimensiontext.fontSize = 32;
         control.Linestext = GameScene.CountCard(world, hud.Top, "Lines", "LINES", "Linestext", CardAt(60));
         control.Movestext = GameScene.CountCard(world, hud.Top, "Moves", "MOVES", "Movestext", CardAt(390));
         control.Timetext = GameScene.CountCard(world, hud.Top, "Time", "TIME", "Timetext", CardAt(720), "0:00");

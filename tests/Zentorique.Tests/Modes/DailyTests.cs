@@ -39,7 +39,8 @@ public sealed class DailyTests : IDisposable
 
         Assert.Equal(100, game.Board!.GameData.Length);
         Assert.Equal("", game.Text("Waitingtext"));
-        Assert.Equal("Daily Medium", game.Text("Titletext"));
+        Assert.Equal("Daily", game.Text("Titletext"));
+        Assert.Equal("Medium 10x10, 25 Dec 2026", game.Text("Dimensiontext"));
     }
 
     [Fact]
@@ -89,7 +90,7 @@ public sealed class DailyTests : IDisposable
             game.Host.Step();
 
             Assert.Equal("1/3", game.Text("DailyDay29Count"));
-            Assert.Contains("streak: 1 day", game.Text("DailyStreakText"));
+            Assert.Contains("Streak: 1 day", game.Text("DailyStreakText"));
             Assert.Equal("10 moves  " + ModeControl.TimeText(kept.Seconds), game.Text("DailyBoard1Result"));
         }
         using (var again = ModeGame.Launch(_folder.Path))
@@ -118,7 +119,7 @@ public sealed class DailyTests : IDisposable
         game.Host.Tap("DailySolvedBackButton");
         game.Host.Step();
         Assert.Equal("1/3", game.Text("DailyDay28Count"));
-        Assert.Contains("streak: 0 days", game.Text("DailyStreakText"));
+        Assert.Contains("Streak: 0 days", game.Text("DailyStreakText"));
         Assert.Equal(0, ModeBoards.Daily.Streak(today));
     }
 
@@ -140,7 +141,7 @@ public sealed class DailyTests : IDisposable
         // Yesterday's solve is on the calendar one place back; today is not lost yet.
         Assert.Equal("1/3", tomorrow.Text("DailyDay28Count"));
         Assert.Equal("0/3", tomorrow.Text("DailyDay29Count"));
-        Assert.Contains("streak: 1 day", tomorrow.Text("DailyStreakText"));
+        Assert.Contains("Streak: 1 day", tomorrow.Text("DailyStreakText"));
     }
 
     public static TheoryData<string, int> StreakDays() => new()

@@ -39,7 +39,7 @@ public sealed class EndlessTests : IDisposable
         Assert.Equal(new EndlessPlay(12, DifficultyBand.Hard, 1), game.Board!.Play);
         Assert.Equal(144, game.Board!.GameData.Length);
         Assert.Equal("", game.Text("Waitingtext"));
-        Assert.Equal("12x12 · Hard · 1 solved", game.Text("Dimensiontext"));
+        Assert.Equal("12x12, Hard, 1 solved", game.Text("Dimensiontext"));
     }
 
     [Fact]

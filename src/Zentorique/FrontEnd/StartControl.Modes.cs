@@ -43,8 +43,10 @@ public sealed partial class StartControl
             DailyPage.DayNumbers[i].text = date.Day.ToString(CultureInfo.InvariantCulture);
             DailyPage.DayCounts[i].text = solved + "/" + DailyPlan.Slots.Count;
             var fill = onTheDay.Contains(date) ? StartScene.StarColor : solved > 0 ? StartScene.CheckColor : Palette.Card;
-            DailyPage.Days[i].gameObject.GetComponent<Image>()!.color = date == day ? Chosen : fill;
-            var ink = date == day || solved == 0 ? Palette.Text : Palette.MenuInk;
+            DailyPage.Days[i].gameObject.GetComponent<Image>()!.color = fill;
+            if (date == day && DailyPage.Days[i].gameObject.localRect is { } place)
+                DailyPage.Selection.localRect = new UiRect(place.X - 12, place.Y - 12, place.W + 24, place.H + 24);
+            var ink = solved == 0 ? Palette.Text : Palette.MenuInk;
             DailyPage.DayNumbers[i].color = ink;
             DailyPage.DayCounts[i].color = ink;
             DailyPage.Days[i].tooltip = date.ToString("d MMM yyyy", CultureInfo.InvariantCulture) + ": " + solved + " of 3 solved";

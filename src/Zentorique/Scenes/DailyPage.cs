@@ -35,6 +35,9 @@ internal static class DailyPage
         }
 
         UiKit.Label(world, page.Middle, "DailyCalendarCaption", new UiRect(0, 815, 1080, 50), "The last 30 days", 38, Palette.MenuInk);
+        // Behind the days, so it shows as a border round the one shown above.
+        view.Selection = UiKit.Panel(world, page.Middle, "DailyDayShown", null, Palette.Accent, 36);
+        view.Selection.GetComponent<Image>()!.raycastTarget = false;
         var row = new List<Button>();
         for (int i = 0; i < DailyPlan.CalendarDays; i++)
         {
@@ -67,6 +70,7 @@ internal static class DailyPage
 public sealed class DailyPageView
 {
     public Text Caption = null!, Streak = null!;
+    public GameObject Selection = null!;
     public readonly Text[] Results = new Text[DailyPlan.Slots.Count];
     public readonly Button[] Days = new Button[DailyPlan.CalendarDays];
     public readonly Text[] DayNumbers = new Text[DailyPlan.CalendarDays];

@@ -15,7 +15,8 @@ internal sealed class ModeGame(HeadlessHost host, FakeBoardMaker maker) : Hosted
     public static DateOnly Christmas => new(2026, 12, 25);
 
     /// <summary>The title after its first frame.</summary>
-    public static ModeGame Launch(string dataFolder, Func<DateOnly>? today = null, FakeBoardMaker? maker = null)
+    public static ModeGame Launch(string dataFolder, Func<DateOnly>? today = null, FakeBoardMaker? maker = null,
+        int width = 1080, int height = 1920)
     {
         maker ??= new FakeBoardMaker();
         var options = new StartupOptions
@@ -24,7 +25,7 @@ internal sealed class ModeGame(HeadlessHost host, FakeBoardMaker maker) : Hosted
             BoardMaker = maker,
             Today = today ?? (() => Christmas),
         };
-        var host = HeadlessHost.Start(ZentoriqueGame.Definition(options), dataFolder);
+        var host = HeadlessHost.Start(ZentoriqueGame.Definition(options), dataFolder, width, height);
         host.Step();
         return new ModeGame(host, maker);
     }

@@ -7,8 +7,6 @@ namespace Zentorique.Core;
 // line continues it, each step onto a neighbour lays a segment, and crossing another colour cuts it.
 public abstract partial class BoardController
 {
-    private static readonly Vector3 QuarterTurn = new(0, 0, 90);
-
     /// <summary>
     /// Whether the drag keeps the partner endpoint it finished on (<c>isEndObject</c>), so that a
     /// finished line draws and cuts back nothing more until the drag returns to it. The tools do not.
@@ -18,6 +16,7 @@ public abstract partial class BoardController
     /// <summary>Handles the first touch, on a board that has been built.</summary>
     protected internal override void Update()
     {
+        CheckSceneFollowsModel();
         if (Input.touchCount == 0 || GameData.Length == 0)
             return;
         HandleTouch(Input.GetTouch(0));
@@ -115,7 +114,7 @@ public abstract partial class BoardController
             // A finished line draws nothing while the drag is away from its partner endpoint.
             if (isEndObject != null && isEndObject != startObject)
                 return;
-            if (CheckIfStartObjectEnds(startObject, startNumber, OriginalNumber))
+            if (StandsOnReachedEndpoint(startNumber, startNumber, OriginalNumber))
             {
                 FinishAtPartner();
                 DrawLine();
@@ -161,20 +160,16 @@ public abstract partial class BoardController
     private void ClearLineFrom(int cell)
     {
         if (LetterTable.IsEndpoint(GameData[cell]))
-            DeleteAllLine(getLines(cell));
+            Model.RemoveColor(GameData[cell]);
         else if (LetterTable.IsPath(GameData[cell]))
-            DeleteLine(cell, getLines(cell));
+            Model.CutAfter(cell);
     }
 
     /// <summary>An endpoint of another colour blocks the way.</summary>
     private bool BlocksDrag(char c) => c != '#' && c != char.ToUpperInvariant(startValue) && !LetterTable.IsPath(c);
 
     /// <summary>Cuts another colour's line at a cell: everything after it, and the step into it.</summary>
-    private void CutLineAt(int cell)
-    {
-        DeleteLine(cell, getLines(cell));
-        DeletePreviousLine(cell);
-    }
+    private void CutLineAt(int cell) => Model.CutAt(cell);
 
     /// <summary>
     /// The finger lifted (the tools' rule): a move when the drag ends on an endpoint of a line joined
@@ -182,7 +177,7 @@ public abstract partial class BoardController
     /// </summary>
     protected virtual void OnTouchEnded()
     {
-        if (LetterTable.IsEndpoint(GameData[endNumber]) && checkMove(OriginalNumber, OriginalNumber, getLines(endNumber)))
+        if (LetterTable.IsEndpoint(GameData[endNumber]) && Model.ConnectsOrReturns(GameData[endNumber], OriginalNumber, OriginalNumber))
             Moves++;
         startObject = endObject = null;
         checkLevelCompleted();
@@ -197,14 +192,15 @@ public abstract partial class BoardController
         if (startObject == null || endObject == null)
             return;
         int s = BoardNames.CellOf(startObject.name), e = BoardNames.CellOf(endObject.name);
+        var model = Model;
 
-        // Back over the last step.
-        var back = Find(BoardNames.Segment(e, s));
-        if (back != null)
+        // Back over the last step (a segment's name does not say its colour, so any colour's).
+        int back = model.Find(e, s);
+        if (back >= 0)
         {
-            ResetSquare(s);
-            Destroy(back);
-            ResetSquareIfBare(e);
+            model.SetTint(s, BoardModel.Plain);
+            model.RemoveAt(back);
+            model.ClearTintIfBare(e);
             if (LetterTable.IsPath(GameData[s]))
                 GameData[s] = '#';
             isEnd = false;
@@ -212,38 +208,34 @@ public abstract partial class BoardController
             return;
         }
         // Where the finished endpoint is not remembered, the walk below still cuts back a finished line.
-        if (SegmentExists(s, e) || (RemembersFinishedEndpoint && isEnd))
+        if (model.Find(s, e) >= 0 || (RemembersFinishedEndpoint && isEnd))
             return;
 
-        foreach (var step in getLines(e) ?? NoSegments)
+        char own = char.ToUpperInvariant(GameData[e]);
+        for (int i = 0; i < model.SegmentCount; i++)
         {
-            if (BoardNames.FromIndex(step.name) == e)
+            var step = model.SegmentAt(i);
+            if (step.Color != own)
+                continue;
+            if (step.From == e)
             {
                 // Back onto a cell of its own line from which the line goes on.
                 isLoop = true;
                 break;
             }
             // Standing on the finished partner endpoint and wanting to leave it.
-            if (BoardNames.ToIndex(step.name) == s && LetterTable.IsEndpoint(GameData[startNumber]) && startNumber != OriginalNumber)
+            if (step.To == s && LetterTable.IsEndpoint(GameData[startNumber]) && startNumber != OriginalNumber)
                 FinishAtPartner();
         }
         if (isLoop)
         {
-            DeleteLine(e, getLines(e));
+            model.CutAfter(e);
             isLoop = false;
             return;
         }
         if (isEnd)
             return;
 
-        PlaceSegment(startValue, s, e, startObject.position, endObject.position, Depths.TouchSegment);
-    }
-
-    /// <summary>A segment of a colour midway between two cells, turned a quarter when they share a column.</summary>
-    protected void PlaceSegment(char color, int from, int to, Vector3 a, Vector3 b, float depth)
-    {
-        var position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, depth);
-        var rotation = a.X == b.X ? QuarterTurn : gameObject.eulerAngles;
-        Instantiate(Link[color]!, position, rotation).name = BoardNames.Segment(from, to);
+        model.Lay(startValue, s, e);
     }
 }

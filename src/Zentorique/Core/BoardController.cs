@@ -10,8 +10,12 @@ namespace Zentorique.Core;
 /// </summary>
 public abstract partial class BoardController : Behaviour
 {
-    // The level (read from a pack).
-    public char[] GameData = [];
+    // The level (read from a pack). GameData is the model's cells: a new array is a new board.
+    public char[] GameData
+    {
+        get => _model.Cells;
+        set => UseModel(new BoardModel(value));
+    }
     public char[] SolutionData = [];
     public int Dimension;
     public string[] leveldatabyline = [];
@@ -49,6 +53,67 @@ public abstract partial class BoardController : Behaviour
 
     // Debug display, assigned by a scene that has one.
     public Text? gameDatatext, startObjecttext, endObjecttext, checkCompltetdtext;
+
+    private BoardModel _model = new([]);
+    private long _modelRemovalPass;
+    private BoardView? _view;
+
+    /// <summary>
+    /// The board's model. Segments removed in a frame are dropped once the world has removed their
+    /// objects, so the model sees what the scene's queries would.
+    /// </summary>
+    public BoardModel Model
+    {
+        get
+        {
+            if (World.removalPasses != _modelRemovalPass)
+            {
+                _modelRemovalPass = World.removalPasses;
+                _model.EndFrame();
+                View.Prune();
+            }
+            return _model;
+        }
+    }
+
+    private BoardView View => _view ??= new BoardView(this);
+
+    private void UseModel(BoardModel model)
+    {
+        _model = model;
+        _modelRemovalPass = World.removalPasses;
+        View.Follow(model);
+    }
+
+    /// <summary>The scene object of the i-th segment of the model.</summary>
+    protected GameObject? SegmentObjectAt(int i) => View.ObjectOf(Model.SegmentIdAt(i));
+
+    /// <summary>Where the scene and the model disagree, or null; a Debug build checks it every frame.</summary>
+    internal string? SceneDifference()
+    {
+        _ = Model; // what the frame's end removed is gone from the model too
+        return View.Difference();
+    }
+
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void CheckSceneFollowsModel()
+    {
+        if (SceneDifference() is { } difference)
+            throw new InvalidOperationException("The board's scene no longer follows its model: " + difference);
+    }
+
+    /// <summary>Shows a square's tint; the core's squares keep their look, play boards show the highlight.</summary>
+    protected internal virtual void ShowTint(int cell, char tint) { }
+
+    /// <summary>The centre of a cell in world units.</summary>
+    internal Vector2 CellCentre(int cell) =>
+        new(StartPositionX + cell % Dimension, StartPositionY - cell / Dimension);
+
+    internal BoardDepths BoardDepthsNow => Depths;
+
+    internal GameObject CloneSegment(char color, Vector3 position, Vector3 rotation) => Instantiate(Link[color]!, position, rotation);
+
+    internal void DestroyObject(GameObject o) => Destroy(o);
 
     /// <summary>The depths of this board's objects and the direction of its touch ray.</summary>
     protected abstract BoardDepths Depths { get; }

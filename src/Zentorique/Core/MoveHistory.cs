@@ -6,8 +6,8 @@ namespace Zentorique.Core;
 /// </summary>
 public sealed class MoveHistory
 {
-    private readonly Stack<BoardSnapshot> _undo = new(), _redo = new();
-    private BoardSnapshot? _touchStart;
+    private readonly Stack<BoardState> _undo = new(), _redo = new();
+    private BoardState? _touchStart;
 
     public bool CanUndo => _undo.Count > 0;
     public bool CanRedo => _redo.Count > 0;
@@ -16,10 +16,10 @@ public sealed class MoveHistory
     public bool TouchUnderWay => _touchStart != null;
 
     /// <summary>The board as a touch begins; a second begin without an end keeps the first.</summary>
-    public void TouchBegins(BoardSnapshot before) => _touchStart ??= before;
+    public void TouchBegins(BoardState before) => _touchStart ??= before;
 
     /// <summary>The touch is over: an entry if it changed the board or the counts.</summary>
-    public void TouchEnds(BoardSnapshot after)
+    public void TouchEnds(BoardState after)
     {
         if (_touchStart is { } before && !before.SameBoard(after))
             Record(before);
@@ -27,19 +27,19 @@ public sealed class MoveHistory
     }
 
     /// <summary>A change is about to happen to this board.</summary>
-    public void Record(BoardSnapshot before)
+    public void Record(BoardState before)
     {
         _undo.Push(before);
         _redo.Clear();
     }
 
     /// <summary>The board to go back to, keeping the present one for a redo; none when there is nothing to undo.</summary>
-    public BoardSnapshot? Undo(BoardSnapshot now) => Step(_undo, _redo, now);
+    public BoardState? Undo(BoardState now) => Step(_undo, _redo, now);
 
     /// <summary>The board to go forward to, keeping the present one for an undo; none when there is nothing to redo.</summary>
-    public BoardSnapshot? Redo(BoardSnapshot now) => Step(_redo, _undo, now);
+    public BoardState? Redo(BoardState now) => Step(_redo, _undo, now);
 
-    private static BoardSnapshot? Step(Stack<BoardSnapshot> from, Stack<BoardSnapshot> to, BoardSnapshot now)
+    private static BoardState? Step(Stack<BoardState> from, Stack<BoardState> to, BoardState now)
     {
         if (!from.TryPop(out var target))
             return null;

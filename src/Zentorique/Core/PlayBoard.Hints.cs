@@ -38,12 +38,15 @@ public abstract partial class PlayBoard
     /// </summary>
     public void Hint()
     {
+        var model = Model;
         Span<bool> joinedFrom = stackalloc bool[GameData.Length];
         Span<bool> joined = stackalloc bool[ColorTags.Count];
-        MarkJoinedFrom(joinedFrom);
         for (int k = 0; k < GameData.Length; k++)
+        {
+            joinedFrom[k] = model.IsJoinedFrom(k);
             if (joinedFrom[k])
                 joined[LetterTable.IndexOf(GameData[k])] = true;
+        }
 
         // An unjoined colour adds both its endpoints.
         var candidates = new List<int>();
@@ -69,7 +72,8 @@ public abstract partial class PlayBoard
     /// <summary>Clears the colour and what lies on its solution path, then draws it in the next frame.</summary>
     public void CompletedAllLines(int StartPoint)
     {
-        DeleteAllLine(getLines(StartPoint));
+        if (LetterTable.IndexOf(GameData[StartPoint]) >= 0)
+            Model.RemoveColor(GameData[StartPoint]);
         DeleteLinesOnPath(StartPoint);
         _hintWalk = StartCoroutine(ABC(StartPoint));
     }
@@ -90,8 +94,7 @@ public abstract partial class PlayBoard
         {
             if (SolutionData[p] != color || !LetterTable.IsPath(GameData[p]) || GameData[p] == SolutionData[p])
                 continue;
-            DeleteLine(p, getLines(p));
-            DeletePreviousLine(p);
+            Model.CutAt(p);
             GameData[p] = SolutionData[p];
         }
     }
@@ -108,7 +111,7 @@ public abstract partial class PlayBoard
                 break;
             // A solution line that touches itself sideways can lead the walk back onto a cell it has
             // left; going on would close a ring that no chain query ever leaves, so the walk ends.
-            if (FirstStartingAt(getLines(StartPoint), next) != null)
+            if (Model.FirstFrom(GameData[StartPoint], next) >= 0)
                 break;
             CheckIfOtherLineExist(next);
             DrawLineNoCheck(cur, next);
@@ -142,10 +145,7 @@ public abstract partial class PlayBoard
     {
         int p = position;
         if (LetterTable.IsPath(GameData[p]) && GameData[p] != SolutionData[p])
-        {
-            DeleteLine(p, getLines(p));
-            DeletePreviousLine(p);
-        }
+            Model.CutAt(p);
         if (!LetterTable.IsEndpoint(GameData[p]))
             GameData[p] = SolutionData[p];
     }
@@ -155,9 +155,7 @@ public abstract partial class PlayBoard
     {
         if (LogsHintSegments)
             Log.Info("DrawLine:" + StartPoint + EndPoint);
-        var a = Find(BoardNames.Square(StartPoint))!;
-        var b = Find(BoardNames.Square(EndPoint))!;
-        PlaceSegment(SolutionData[StartPoint], StartPoint, EndPoint, a.position, b.position, Depths.HintSegment);
+        Model.Lay(SolutionData[StartPoint], StartPoint, EndPoint, byHint: true);
     }
 
     /// <summary>Whether every hint segment writes "DrawLine:" and its two cells to the log (the time trial's do).</summary>

@@ -56,20 +56,13 @@ public abstract partial class PlayBoard
     /// <summary>Fills the squares of a colour's segments with its highlight (A..J only).</summary>
     private void HighlightLine(char color)
     {
-        if (HighlightSquare[color] is not { } highlight)
-            return;
-        foreach (var step in FindGameObjectsWithTag(ColorTags.Of(color)!))
-        {
-            int f = BoardNames.FromIndex(step.name), t = BoardNames.ToIndex(step.name);
-            if (f >= 0 && char.ToUpperInvariant(GameData[f]) == color)
-                SetSquareSprite(f, highlight);
-            if (t >= 0 && char.ToUpperInvariant(GameData[t]) == color)
-                SetSquareSprite(t, highlight);
-        }
+        if (HighlightSquare[color] != null)
+            Model.Highlight(color);
     }
 
-    /// <summary>Back to the plain square.</summary>
-    protected override void ResetSquare(int cell) => SetSquareSprite(cell, OriginalSquare);
+    /// <summary>A square shows its colour's highlight, or the plain square.</summary>
+    protected internal override void ShowTint(int cell, char tint) =>
+        SetSquareSprite(cell, tint == BoardModel.Plain ? OriginalSquare : HighlightSquare[tint] ?? OriginalSquare);
 
     protected void SetSquareSprite(int cell, Sprite sprite)
     {

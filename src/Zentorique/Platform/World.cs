@@ -229,10 +229,14 @@ public sealed partial class World
     }
 
     /// <summary>Removal of destroyed objects: they leave the look-ups, and their routines end.</summary>
+    /// <summary>How many times destroyed objects have been removed; a model that mirrors the end-of-frame removal follows it.</summary>
+    public long removalPasses { get; private set; }
+
     private void RemoveDestroyed()
     {
         if (_destroyed.Count == 0)
             return;
+        removalPasses++;
         foreach (var o in _destroyed)
             o.IsRemoved = true;
         _destroyed.Clear();

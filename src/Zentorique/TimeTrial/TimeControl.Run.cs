@@ -56,13 +56,7 @@ public sealed partial class TimeControl
         currentColor = '#';
         isStop = false;
 
-        for (char letter = 'J'; letter >= 'A'; letter--)
-            foreach (var segment in FindGameObjectsWithTag(ColorTags.Of(letter)!))
-                Destroy(segment);
-
-        GameData = LevelPack.ToGameData(SolutionData);
-        for (int k = 0; k < GameData.Length; k++)
-            SetSquareSprite(k, OriginalSquare);
+        Model.ClearLines();
         StartCoroutine(ClearLineData());
     }
 

@@ -91,9 +91,7 @@ public abstract partial class LevelEditor : BoardController
             if (Find(BoardNames.Dot(k)) is { } dot)
                 Destroy(dot);
         }
-        for (int i = 0; i < ColorTags.Count; i++)
-            foreach (var step in FindGameObjectsWithTag(ColorTags.Of((char)('A' + i))!))
-                Destroy(step);
+        Model.ClearLines();
         SquareCount = 0;
         startObject = endObject = null;
         isLoop = isEnd = false;

@@ -135,6 +135,9 @@ public sealed class MonkeyTests
     internal static string? Inconsistency(BoardPlay play)
     {
         var board = play.Board;
+        // The scene follows the model: the same segments, of the same colours, removed or not.
+        if (board.SceneDifference() is { } difference)
+            return "scene and model differ: " + difference;
         var cells = board.GameData;
         var next = new Dictionary<int, List<int>>[ColorTags.Count];
         for (int i = 0; i < next.Length; i++)

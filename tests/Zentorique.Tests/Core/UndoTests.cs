@@ -6,11 +6,23 @@ namespace Zentorique.Tests.Core;
 
 public sealed class UndoTests
 {
-    /// <summary>What undo must bring back: cells, segment names in order, square looks and the counts shown.</summary>
+    /// <summary>
+    /// What undo must bring back: cells, the model's segments in order (the scene has the same, the
+    /// Debug build checks it every frame), square looks and the joined count. Not the moves: a move
+    /// taken back was still made.
+    /// </summary>
     private static string Board(BoardPlay play) =>
-        string.Join(" | ", play.Cells, string.Join(",", play.Segments()),
+        string.Join(" | ", play.Cells, string.Join(",", ModelSegments(play)),
             string.Concat(Enumerable.Range(0, play.Board.GameData.Length).Select(k => play.World.Find("S" + k)!.spriteRenderer!.sprite!.Name[0])),
-            play.Board.Linestext.text, play.Board.Movestext.text, play.Board.Moves);
+            play.Board.Linestext.text);
+
+    private static IEnumerable<string> ModelSegments(BoardPlay play)
+    {
+        var model = play.Board.Model;
+        for (int i = 0; i < model.SegmentCount; i++)
+            if (!model.IsRemovedAt(i))
+                yield return BoardNames.Segment(model.SegmentAt(i).From, model.SegmentAt(i).To);
+    }
 
     public static TheoryData<int[][], int[]> TouchesTakenBack => new()
     {
@@ -35,9 +47,12 @@ public sealed class UndoTests
 
         play.Drag(last);
         Assert.NotEqual(before, Board(play));
+        int moves = play.Board.Moves;
         play.Host.PressKey(Key.Undo);
 
         Assert.Equal(before, Board(play));
+        Assert.Equal(moves, play.Board.Moves);
+        Assert.Equal(moves.ToString(), play.Board.Movestext.text);
         Assert.Null(MonkeyTests.Inconsistency(play));
         // The board goes on from there as if the touch had never been.
         play.Drag(1, 6, 11, 16, 21);
@@ -64,12 +79,12 @@ public sealed class UndoTests
         play.Host.PressKey(Key.Undo);
         play.Host.PressKey(Key.Undo);
         Assert.Equal("", string.Join(",", play.Segments()));
-        Assert.Equal(0, play.Board.Moves);
+        Assert.Equal(2, play.Board.Moves);
         Assert.Equal("0/5", play.Board.Linestext.text);
     }
 
     [Fact]
-    public void A_hint_undone_goes_from_the_board_and_the_moves_but_stays_spent()
+    public void A_hint_undone_goes_from_the_board_but_stays_spent_and_counted()
     {
         using var play = BoardPlay.Level(Columns5);
         play.Drag(1, 6, 5, 10);
@@ -82,6 +97,7 @@ public sealed class UndoTests
 
         play.Host.PressKey(Key.Undo);
         Assert.Equal(before, Board(play));
+        Assert.Equal(2, play.Board.Moves);
         Assert.Equal(4, play.Settings.hints);
         Assert.Equal("x4", play.Board.Hintstext.text);
 
@@ -144,8 +160,28 @@ public sealed class UndoTests
         play.Host.Tap("UndoButton");
 
         Assert.Empty(play.Segments());
-        Assert.Equal(0, play.Board.Moves);
+        Assert.Equal(1, play.Board.Moves);
         Assert.False(play.World.TapWidget("UndoButton"));
+    }
+
+    [Theory]
+    // Five pairs in five moves earn the star; a sixth move, of B before A, taken back still counts.
+    [InlineData(false, "Perfect!", 5)]
+    [InlineData(true, "Level Completed!", 6)]
+    public void A_move_made_and_undone_still_counts_against_the_star(bool tryFirst, string result, int moves)
+    {
+        using var play = BoardPlay.Level(Columns5, FivePairLevel);
+        if (tryFirst)
+        {
+            play.Drag(1, 6, 7);
+            play.Host.PressKey(Key.Undo);
+        }
+
+        play.DrawSolution(Columns5);
+
+        Assert.Equal(result, play.Board.LevelCompletedText.text);
+        Assert.Equal(moves, play.Board.Moves);
+        Assert.Equal(moves, play.Settings.levelBestMoves5x5[FivePairLevel - 1]);
     }
 
     [Fact]

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Zentorique.Platform;
+
+namespace Zentorique.Core;
+
+/// <summary>
+/// Keeps a board's scene in step with its model: a "Line a-b" object, tagged by its colour's
+/// template, for every segment the model lays, destroyed when the model removes it (so it is still
+/// found until the frame ends, as the model still sees it), and the squares' sprites for the tints.
+/// </summary>
+internal sealed class BoardView
+{
+    private static readonly Vector3 QuarterTurn = new(0, 0, 90);
+
+    private readonly BoardController _board;
+    private readonly Dictionary<int, GameObject> _segments = [];
+    private BoardModel? _model;
+
+    public BoardView(BoardController board) => _board = board;
+
+    /// <summary>Follows another model; the objects of the one followed so far go.</summary>
+    public void Follow(BoardModel model)
+    {
+        if (_model != null)
+            _model.Changed -= OnChanged;
+        foreach (var step in _segments.Values)
+            _board.DestroyObject(step);
+        _segments.Clear();
+        _model = model;
+        model.Changed += OnChanged;
+    }
+
+    /// <summary>The scene object of a segment the model holds, removed this frame or not.</summary>
+    public GameObject? ObjectOf(int id) => _segments.GetValueOrDefault(id);
+
+    /// <summary>Forgets the objects of segments gone with the frame's end.</summary>
+    public void Prune()
+    {
+        foreach (var (id, step) in _segments)
+            if (step.IsDestroyed || step.IsRemoved)
+                _segments.Remove(id);
+    }
+
+    private void OnChanged(BoardChange change)
+    {
+        switch (change.Kind)
+        {
+            case BoardChangeKind.SegmentLaid:
+                _segments[change.Id] = Place(change.Segment);
+                break;
+            case BoardChangeKind.SegmentRemoved:
+                if (_segments.TryGetValue(change.Id, out var step))
+                    _board.DestroyObject(step);
+                break;
+            case BoardChangeKind.TintChanged:
+                _board.ShowTint(change.Segment.From, change.Segment.Color);
+                break;
+            case BoardChangeKind.Restored:
+                var tints = _model!.Tints;
+                for (int k = 0; k < tints.Length; k++)
+                    _board.ShowTint(k, tints[k]);
+                break;
+        }
+    }
+
+    /// <summary>A segment midway between its two cells, turned a quarter when they share a column.</summary>
+    private GameObject Place(Segment segment)
+    {
+        var a = _board.CellCentre(segment.From);
+        var b = _board.CellCentre(segment.To);
+        var depths = _board.BoardDepthsNow;
+        var position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, segment.ByHint ? depths.HintSegment : depths.TouchSegment);
+        var rotation = a.X == b.X ? QuarterTurn : _board.gameObject.eulerAngles;
+        var step = _board.CloneSegment(segment.Color, position, rotation);
+        step.name = BoardNames.Segment(segment.From, segment.To);
+        return step;
+    }
+
+    /// <summary>
+    /// What differs between the model and the scene's tagged segments (names, colours, and which
+    /// are removed this frame), or null when they agree. Order is left out: a restored board
+    /// clones the segments it lacks after the ones it kept.
+    /// </summary>
+    public string? Difference()
+    {
+        var model = _model!;
+        for (int color = 0; color < ColorTags.Count; color++)
+        {
+            char letter = (char)('A' + color);
+            var inModel = new List<string>();
+            for (int i = 0; i < model.SegmentCount; i++)
+                if (model.SegmentAt(i).Color == letter)
+                    inModel.Add(Describe(model.SegmentAt(i).From, model.SegmentAt(i).To, model.IsRemovedAt(i)));
+            var inScene = new List<string>();
+            foreach (var step in _board.World.FindGameObjectsWithTag(ColorTags.Of(letter)!))
+                inScene.Add(Describe(BoardNames.FromIndex(step.name), BoardNames.ToIndex(step.name), step.IsDestroyed));
+            inModel.Sort(StringComparer.Ordinal);
+            inScene.Sort(StringComparer.Ordinal);
+            if (!inModel.SequenceEqual(inScene))
+                return $"colour {letter}: model [{string.Join(' ', inModel)}], scene [{string.Join(' ', inScene)}]";
+        }
+        return null;
+    }
+
+    private static string Describe(int from, int to, bool removed) => BoardNames.Segment(from, to) + (removed ? "(removed)" : "");
+}

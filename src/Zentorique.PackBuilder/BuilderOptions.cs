@@ -12,7 +12,8 @@ internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string?
         "usage: Zentorique.PackBuilder [--seed N] [--side 5..9] [--count 1..120] [--out DIR]\n" +
         "  with no --side, writes all seven packs; --side D writes only ZentoriqueLevelsDxD\n" +
         "  --count N keeps the first N levels of each pack (at most the pack's size)\n" +
-        "  --out DIR writes there instead of src/Zentorique/Levels of this repository";
+        "  --out DIR writes there instead of src/Zentorique/Levels of this repository\n" +
+        "  board --size 5..15 [--band NAME] [--seed N] [--count K] prints generated boards instead (board --help)";
 
     /// <summary>Reads the arguments; on a bad one returns a one-line message instead.</summary>
     public static (BuilderOptions? Options, string? Error) Parse(IReadOnlyList<string> args)

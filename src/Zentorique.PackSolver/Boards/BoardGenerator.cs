@@ -27,7 +27,7 @@ public static class BoardGenerator
         if (!Enum.IsDefined(band))
             throw new ArgumentOutOfRangeException(nameof(band), band, "no such band");
         var rng = new SplitMix64(SplitMix64.Derive(seed, StreamLabel, side, (long)band));
-        var solver = new PathSolver(side);
+        var solver = new PathSolver(side, lookAhead: true);
         int cells = side * side;
         long nodeCap = NodeCap(side);
         GeneratedBoard? nearest = null;
@@ -49,7 +49,7 @@ public static class BoardGenerator
                 var proof = solver.Run(level, 2, nodeCap);
                 if (!proof.IsUnique)
                     continue;
-                var rating = BoardRating.Rate(level, side, proof);
+                var rating = BoardRating.Rate(level, side);
                 var board = new GeneratedBoard(level, side, pairs, rating.Band, rating.Score, rating.Hardest, seed);
                 if (rating.Band == band)
                     return board;
@@ -61,6 +61,10 @@ public static class BoardGenerator
         }
     }
 
-    /// <summary>Proofs that take longer are passed over: another board comes sooner.</summary>
-    private static long NodeCap(int side) => 400L * side * side;
+    /// <summary>
+    /// Proofs that take longer are passed over: another board comes sooner. On large boards most cover
+    /// walks have a second filling the search is slow to reach, while the unique ones prove in a few
+    /// hundred nodes, so the cap is tight there.
+    /// </summary>
+    private static long NodeCap(int side) => (side <= 9 ? 40L : 4L) * side * side;
 }

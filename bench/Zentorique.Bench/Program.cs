@@ -13,6 +13,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["render"] = RenderBench.Run,
     ["fuzz"] = SaveFuzzBench.Run,
     ["generator"] = GeneratorBench.Run,
+    ["modes"] = ModesBench.Run,
 };
 
 if (args is ["all", ..])

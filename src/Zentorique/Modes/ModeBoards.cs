@@ -52,10 +52,10 @@ public sealed class ModeBoards : Behaviour
     }
 
     // Soon after start-up rather than during it, which stays as quick as it was.
-    private const float DayAheadAfterSeconds = 1f;
+    private const float DayAheadAfterSeconds = 0.5f;
     private bool _dayAsked;
 
-    /// <summary>Today's three boards start soon after the game does, so the first tap on one finds it made.</summary>
+    /// <summary>Today's three boards start half a second after the game does, so the first tap on one finds it made.</summary>
     protected internal override void Update()
     {
         if (_dayAsked || World.time < DayAheadAfterSeconds)

@@ -27,7 +27,7 @@ public sealed class DailyTests : IDisposable
     public void A_board_made_before_the_tap_is_on_the_screen_in_the_tap_frame()
     {
         using var game = ModeGame.Launch(_folder.Path);
-        game.Host.StepSeconds(1.1f);
+        game.Host.StepSeconds(0.6f);
         // The game asked for today's three boards by itself, soon after it started.
         var order = DailyPlan.Order(ModeGame.Christmas, 1);
         Assert.True(SpinWait.SpinUntil(() => game.Maker.Made.Contains(order), TimeSpan.FromSeconds(20)));

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Zentorique.Platform;
 using Zentorique.Scripting;
+using Zentorique.Store;
 
 namespace Zentorique.Desktop;
 
@@ -18,13 +19,14 @@ public sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly string _dataFolder;
     private readonly IReadOnlyList<ScriptCommand>? _script;
-    private readonly ConsoleLog _log = new();
+    private readonly ILog _log;
 
     /// <summary>Frames a second the loop is held to; 0 runs and draws as fast as it can (for benchmarks).</summary>
     public int FramesPerSecond { get; init; } = 60;
 
-    public DesktopHost(DesktopOptions options, string dataFolder, IReadOnlyList<ScriptCommand>? script)
+    public DesktopHost(DesktopOptions options, string dataFolder, IReadOnlyList<ScriptCommand>? script, ILog? log = null)
     {
+        _log = log ?? GameLog.ConsoleOnly();
         _options = options;
         _dataFolder = dataFolder;
         _script = script;
@@ -60,14 +62,17 @@ public sealed class DesktopHost
             var path = SystemFont.Find();
             return (Path: path, Atlas: TextPainter.Prepare(path));
         });
-        var screen = new DesktopScreen(_options.Width, _options.Height);
+        // The window as the player left it, unless the command line asks for a size; the game reports a broken file.
+        var kept = _options.SizeGiven ? null : PreferencesFile.Read(_dataFolder, log: null)?.Window;
+        int width = kept?.Width ?? _options.Width, height = kept?.Height ?? _options.Height;
+        var screen = new DesktopScreen(width, height);
         var mouse = new RaylibInput();
         var scripted = _script != null ? new ScriptedInput(mouse) : null;
         var screenshots = new RaylibScreenshots(_log);
         var boot = Task.Run(() => Boot(game, RaylibSound.Open(_log), screen, scripted ?? (IInput)mouse, screenshots));
 
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        Raylib.InitWindow(width, height, Title);
         // The window has a connection of its own now.
         display.Dispose();
         bool open = Raylib.IsWindowReady();
@@ -95,6 +100,8 @@ public sealed class DesktopHost
             try
             {
                 screen.WindowIsOpen();
+                if (kept is { } place)
+                    PutBack(place);
                 Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
                 Raylib.SetWindowMaxSize(DesktopOptions.MaximumWidth, DesktopOptions.MaximumHeight);
                 // Escape belongs to the game; the window closes through its close button.
@@ -148,7 +155,7 @@ public sealed class DesktopHost
         // Made once: a method group handed over in the loop would be a new delegate every frame.
         Action poll = mouse.Poll;
         long ran = 0;
-        while (!mouse.CloseRequested)
+        while (!mouse.CloseRequested && !world.QuitRequested)
         {
             if (runner?.BeforeFrame(world) == ScriptStep.Quit)
                 break;
@@ -163,6 +170,29 @@ public sealed class DesktopHost
             mouse.Poll();
         }
         return runner is { Errors: > 0 } ? 1 : 0;
+    }
+
+    // A place kept from another set of monitors could be off every screen now, or larger than this one:
+    // the window then opens where the system puts it, and no larger than its monitor.
+    private static void PutBack(WindowPlace place)
+    {
+        if (OnSomeMonitor(place))
+            Raylib.SetWindowPosition(place.X, place.Y);
+        int monitor = Raylib.GetCurrentMonitor(), fitWidth = Raylib.GetMonitorWidth(monitor), fitHeight = Raylib.GetMonitorHeight(monitor);
+        if (fitWidth > 0 && fitHeight > 0 && (place.Width > fitWidth || place.Height > fitHeight))
+            Raylib.SetWindowSize(Math.Max(MinimumWidth, Math.Min(place.Width, fitWidth)), Math.Max(MinimumHeight, Math.Min(place.Height, fitHeight)));
+    }
+
+    private static bool OnSomeMonitor(WindowPlace place)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var corner = Raylib.GetMonitorPosition(m);
+            if (place.X >= corner.X && place.Y >= corner.Y
+                && place.X + 40 <= corner.X + Raylib.GetMonitorWidth(m) && place.Y + 40 <= corner.Y + Raylib.GetMonitorHeight(m))
+                return true;
+        }
+        return false;
     }
 
     // A script's size is held to the window's limits as the command line's is; a huge one would only cost memory.

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zentorique.Ads;
 using Zentorique.Scenes;
 using Zentorique.Platform;
+using Zentorique.Store;
 using Zentorique.Scripting;
 
 namespace Zentorique.Desktop;
@@ -23,11 +24,16 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>A size on the command line wins over the window kept from the last run.</summary>
+    public bool SizeGiven { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
     public string? Tool { get; init; }
     public bool Generate { get; init; }
     public bool Headless { get; init; }
+
+    /// <summary>The game's log lines on standard output too, not only in the data folder's log file.</summary>
+    public bool Log { get; init; }
 
     public static readonly string Usage =
         $$"""
@@ -42,7 +48,12 @@ public sealed record DesktopOptions
           --width W        window width in pixels ({{DesktopHost.MinimumWidth}} to {{MaximumWidth}}, default {{DefaultWidth}})
           --height H       window height in pixels ({{DesktopHost.MinimumHeight}} to {{MaximumHeight}}, default {{DefaultHeight}})
           --seed N         seed of the random numbers, so a run can be repeated (default: a new seed each run)
+          --log            the game's log lines on standard output too; they always go to
+                           {{LogFile.FileName}} in the data folder (this run's, at most 1 MiB)
           --help           show this text
+
+        The window opens as it was left (the size and place kept in {{Preferences.FileName}} in
+        the data folder) unless --width or --height is given.
 
         Level-authoring tools (output files go to the data folder):
           --tool NAME      open a tool instead of the game; NAME is one of
@@ -85,12 +96,13 @@ public sealed record DesktopOptions
                 "--level" => options with { Level = Number(args, ref i, 1, 120) },
                 "--script" => options with { Script = Path(Value(args, ref i)) },
                 "--frames" => options with { Frames = Number(args, ref i, 1, int.MaxValue) },
-                "--width" => options with { Width = Number(args, ref i, DesktopHost.MinimumWidth, MaximumWidth) },
-                "--height" => options with { Height = Number(args, ref i, DesktopHost.MinimumHeight, MaximumHeight) },
+                "--width" => options with { Width = Number(args, ref i, DesktopHost.MinimumWidth, MaximumWidth), SizeGiven = true },
+                "--height" => options with { Height = Number(args, ref i, DesktopHost.MinimumHeight, MaximumHeight), SizeGiven = true },
                 "--seed" => options with { Seed = Number(args, ref i, int.MinValue, int.MaxValue) },
                 "--tool" => options with { Tool = ToolName(Value(args, ref i)) },
                 "--generate" => options with { Generate = true },
                 "--headless" => options with { Headless = true },
+                "--log" => options with { Log = true },
                 _ => throw new DesktopOptionsException($"unknown option {SafeQuote.Of(option)}"),
             };
         }

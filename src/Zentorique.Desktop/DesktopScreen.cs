@@ -14,6 +14,17 @@ public sealed class DesktopScreen(int width, int height) : IScreen
     public int Width => _open ? Raylib.GetScreenWidth() : width;
     public int Height => _open ? Raylib.GetScreenHeight() : height;
 
+    public WindowPlace? Place
+    {
+        get
+        {
+            if (!_open)
+                return null;
+            var at = Raylib.GetWindowPosition();
+            return new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
     /// <summary>From now on the window's own size counts; called on the window's thread once it is up.</summary>
     public void WindowIsOpen() => _open = true;
 }

@@ -15,9 +15,9 @@ public static class HeadlessToolRun
     private static readonly TimeSpan ProgressEvery = TimeSpan.FromSeconds(2);
 
     /// <summary>Runs the game's tool; the exit code is 1 when the tool logged an error.</summary>
-    public static int Run(GameDefinition game, string dataFolder, TextWriter progress)
+    public static int Run(GameDefinition game, string dataFolder, TextWriter progress, ILog gameLog)
     {
-        var log = new ErrorCountingLog(new ConsoleLog());
+        var log = new ErrorCountingLog(gameLog);
         using var host = HeadlessHost.Start(game, dataFolder, log: log);
         host.Step();
 

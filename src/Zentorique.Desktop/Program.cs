@@ -48,6 +48,7 @@ var game = ZentoriqueGame.Definition(new StartupOptions(options.Size, options.Le
     Tool = options.Tool,
     Generate = options.Generate,
 });
+using var log = GameLog.Open(dataFolder, options.Log);
 if (options.Headless)
-    return HeadlessToolRun.Run(game, dataFolder, Console.Error);
-return new DesktopHost(options, dataFolder, script).Run(game);
+    return HeadlessToolRun.Run(game, dataFolder, Console.Error, log);
+return new DesktopHost(options, dataFolder, script, log).Run(game);

@@ -20,6 +20,11 @@ internal static class RaylibKeys
         Key.H => KeyboardKey.H,
         Key.N => KeyboardKey.N,
         Key.P => KeyboardKey.P,
+        Key.W => KeyboardKey.W,
+        Key.A => KeyboardKey.A,
+        Key.S => KeyboardKey.S,
+        Key.D => KeyboardKey.D,
+        Key.M => KeyboardKey.M,
         _ => null,
     };
 }

@@ -37,17 +37,13 @@ public sealed class RaylibScreenshots(ILog log) : IScreenshots
         }
     }
 
+    // A missing folder is an error as for any other unwritable path: a script's path makes no folders.
     private void Write(Raylib_cs.Image image, string path)
     {
-        try
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
         {
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Fail(path, e.Message);
+            Fail(path, "no such folder");
             return;
         }
         if (!Raylib.ExportImage(image, path))

@@ -3,9 +3,14 @@ using Zentorique.Scenes;
 
 namespace Zentorique.Ads;
 
-/// <summary>The house banner: a strip at the bottom (or top) edge of the window selling Zentorique Pro.</summary>
-internal sealed class HouseBannerPresenter(AdSize size, AdPosition position) : HouseAdView
+/// <summary>
+/// The house banner: a strip at the bottom (or top) edge of the window selling Zentorique Pro. Its
+/// GET button opens the house ad's page, as a real banner's click opens the advertiser's.
+/// </summary>
+internal sealed class HouseBannerPresenter(AdSize size, AdPosition position, Action onGet) : HouseAdView
 {
+    public const string GetButtonName = "HouseAd.BannerGet";
+
     private const float AccentLine = 4;
 
     private GameObject _fill = null!, _accent = null!, _logo = null!, _logoLetter = null!;
@@ -18,10 +23,13 @@ internal sealed class HouseBannerPresenter(AdSize size, AdPosition position) : H
         _logo = UiKit.Panel(world, root, "HouseAd.BannerLogo", null, Palette.AccentDark, 24);
         _logoLetter = UiKit.Label(world, root, "HouseAd.BannerLogoLetter", null, "Z", 72, Palette.Accent).gameObject;
         _title = UiKit.Label(world, root, "HouseAd.BannerTitle", null, "Zentorique Pro", 50, align: TextAlign.Left).gameObject;
-        _tagline = UiKit.Label(world, root, "HouseAd.BannerTagline", null, "No ads, all packs, every time trial", 34,
+        _tagline = UiKit.Label(world, root, "HouseAd.BannerTagline", null, "The same game, without the ads", 34,
             Palette.MutedText, TextAlign.Left).gameObject;
-        _pill = UiKit.Panel(world, root, "HouseAd.BannerPill", null, Palette.Accent, 36);
-        _pillCaption = UiKit.Label(world, root, "HouseAd.BannerPillCaption", null, "GET", 40).gameObject;
+        var get = UiKit.Button(world, root, GetButtonName, null, "GET", Palette.Accent, 40, onClick: onGet);
+        get.tooltip = "See Zentorique Pro";
+        _pill = get.gameObject;
+        _pill.GetComponent<Image>()!.cornerRadius = 36;
+        _pillCaption = _pill.children[0];
     }
 
     protected override void Place(UiRect window)

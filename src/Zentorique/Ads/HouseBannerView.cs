@@ -14,14 +14,27 @@ internal sealed class HouseBannerView : IBannerView
     private bool _loaded, _wanted = true, _destroyed;
 
     public const string RootName = "HouseAd.Banner";
+    /// <summary>The house ad's full-window page that a click on GET opens.</summary>
+    public const string PageRootName = "HouseAd.Page";
 
     public HouseBannerView(HouseAdService service, string adUnitId, AdSize size, AdPosition position)
     {
         _service = service;
         _adUnitId = adUnitId;
         _view = HouseAdView.Open(service.World, RootName, HouseAdLook.BannerLayer, modal: false,
-            new HouseBannerPresenter(size, position));
+            new HouseBannerPresenter(size, position, OpenPage));
         Refresh();
+    }
+
+    private void OpenPage()
+    {
+        var world = _service.World;
+        world.Log.Info("Banner ad clicked: " + _adUnitId);
+        if (world.Find(PageRootName) != null)
+            return;
+        HouseInterstitialPresenter? page = null;
+        page = HouseAdView.Open(world, PageRootName, HouseAdLook.FullScreenLayer, modal: true,
+            new HouseInterstitialPresenter(() => page!.Close()));
     }
 
     public void LoadAd(AdRequest request)

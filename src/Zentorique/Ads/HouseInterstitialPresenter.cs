@@ -12,8 +12,9 @@ internal sealed class HouseInterstitialPresenter(Action onClose) : HouseFullScre
         UiKit.Label(world, logo, "HouseAd.LogoLetter", new UiRect(0, 0, 260, 260), "Z", 180, Palette.Accent);
 
         UiKit.Label(world, column, "HouseAd.Title", OnCard(470, 120), "Zentorique Pro", 96);
-        UiKit.Label(world, column, "HouseAd.Body", OnCard(620, 70), "Every pack. No ads.", 52, Palette.MutedText);
-        UiKit.Label(world, column, "HouseAd.Body2", OnCard(700, 60), "Five sizes, 600 levels and the time trial.", 44,
+        // The free game already has every pack and the time trial: Pro only takes the ads away.
+        UiKit.Label(world, column, "HouseAd.Body", OnCard(620, 70), "The same game. No ads.", 52, Palette.MutedText);
+        UiKit.Label(world, column, "HouseAd.Body2", OnCard(700, 60), "No banners, no breaks in play.", 44,
             Palette.MutedText);
 
         HouseAdLook.Button(world, CloseButtonName, column, OnCard(960, 140, 560), "Close", Palette.Accent, Palette.Text, onClose);

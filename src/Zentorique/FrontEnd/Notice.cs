@@ -73,7 +73,7 @@ public sealed class Notice : Behaviour
     }
 
     // Breaks at spaces only, so a file name the player must find stays whole even if it runs long.
-    private static string Wrap(string text, int lineLength)
+    internal static string Wrap(string text, int lineLength)
     {
         var lines = new List<string>();
         var line = new System.Text.StringBuilder();

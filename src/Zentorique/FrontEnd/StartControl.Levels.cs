@@ -14,9 +14,16 @@ public sealed partial class StartControl
             CountText(side).text = SolvedCount(side) + "/" + LevelLines.LevelsPerPack;
     }
 
+    /// <summary>Opens a size on the page that holds its first unsolved level (the first page once all are solved).</summary>
     public void SelectSize(int size)
     {
         Settings.SelectedSize = size;
+        if (size >= LevelLines.MinSide && size <= LevelLines.MaxSide)
+        {
+            int unsolved = Array.IndexOf(Settings.LevelBestMoves(size), -1);
+            Settings.currentPage = unsolved < 0 ? 1 : unsolved / LevelsPerPage + 1;
+            Settings.currentStartLevel = (Settings.currentPage - 1) * LevelsPerPage + 1;
+        }
         ShowSelectLevelUI();
     }
 

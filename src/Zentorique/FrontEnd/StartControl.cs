@@ -15,6 +15,7 @@ public sealed partial class StartControl : Behaviour
     public GameObject StartUI = null!, SelectSizeUI = null!, SelectLevelUI = null!;
     public GameObject SelectTimeTrailDomainUI = null!, SelectTimeTrailMinutesUI = null!;
     public SettingsPopup MsgSettings = null!;
+    public SettingsPopup MsgHowToPlay = null!, MsgQuit = null!;
     public Toggle TypeSetting1 = null!, TypeSetting2 = null!, TypeSetting3 = null!;
     public Toggle SoundSetting = null!;
     public Toggle ReduceMotionSetting = null!;
@@ -69,12 +70,25 @@ public sealed partial class StartControl : Behaviour
 
     public void ShowSettings() => MsgSettings.Open();
 
+    public void ShowHowToPlay() => MsgHowToPlay.Open();
+
+    /// <summary>Asks whether to quit; the answer ends the program.</summary>
+    public void AskQuit() => MsgQuit.Open();
+
+    public void Quit()
+    {
+        Log.Info("Quit");
+        World.Quit();
+    }
+
     /// <summary>The panels in their fixed order, only the given one shown; the popup closes.</summary>
     private void SwitchTo(GameObject shown)
     {
         foreach (var panel in (ReadOnlySpan<GameObject>)[StartUI, SelectSizeUI, SelectLevelUI, SelectTimeTrailDomainUI, SelectTimeTrailMinutesUI, SelectDailyUI, SelectEndlessUI])
             panel.SetActive(panel == shown);
         MsgSettings.Close();
+        MsgHowToPlay.Close();
+        MsgQuit.Close();
     }
 
     /// <summary>The steps every page but the title panel shares: its panel, the banner and the menu colour.</summary>
@@ -135,6 +149,9 @@ public sealed partial class StartControl : Behaviour
         Settings.reduceMotion = ReduceMotionSetting.isOn;
         Log.Info("Reduce Motion:" + (Settings.reduceMotion ? "True" : "False"));
     }
+
+    /// <summary>Keeps the popup's choices for the next start.</summary>
+    public void SavePreferences() => Settings.SavePreferences();
 
     public void PlayClickSound() => Play(ClickSound);
 

@@ -11,11 +11,22 @@ namespace Zentorique.FrontEnd;
 /// </summary>
 public static class TimeTrailPages
 {
-    /// <summary>The size page: for each size 5..9, how many of its five run lengths hold a record.</summary>
+    /// <summary>
+    /// The size page: for each size 5..9, its best run and how many of its five run lengths hold a
+    /// record, said so that the count does not read as a best.
+    /// </summary>
     public static void ShowRecordCounts(Settings settings, ReadOnlySpan<Text> bySize)
     {
         for (int side = LevelLines.MinSide; side <= LevelLines.MaxSide; side++)
-            bySize[side - LevelLines.MinSide].text = RecordCount(settings.TimeTrailBest(side)).ToString();
+            bySize[side - LevelLines.MinSide].text = RecordText(settings.TimeTrailBest(side));
+    }
+
+    public const string NoRecordText = "no record yet";
+
+    public static string RecordText(int[] records)
+    {
+        int count = RecordCount(records);
+        return count == 0 ? NoRecordText : $"best {records.Max()}\n{count} of {records.Length} lengths";
     }
 
     public static int RecordCount(int[] records) => records.Count(best => best != 0);

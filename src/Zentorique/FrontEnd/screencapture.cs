@@ -10,6 +10,10 @@ public sealed class screencapture : Behaviour
 {
     public const string FileName = "/FratureImage.png";
     public const string NotSavedNotice = "The screenshot could not be saved in the data folder.";
+    public const string SavedNotice = "Screenshot saved: ";
+    public const float NoticeSeconds = 4f;
+
+    private string PicturePath => World.DataFolder + FileName;
 
     // The host writes a capture when it draws the frame that asked for it, so the next frame knows how it went.
     private int? _failuresBeforeCapture;
@@ -22,13 +26,13 @@ public sealed class screencapture : Behaviour
         if (_failuresBeforeCapture is { } before)
         {
             _failuresBeforeCapture = null;
-            if (screenshots.Failures > before)
-                Notice.control?.Show(NotSavedNotice, 4f);
+            // Where the picture went, so the player can find it.
+            Notice.control?.Show(screenshots.Failures > before ? NotSavedNotice : SavedNotice + PicturePath, NoticeSeconds);
         }
         if (Input.GetKeyDown(Key.F))
         {
             _failuresBeforeCapture = screenshots.Failures;
-            screenshots.Capture(World.DataFolder + FileName);
+            screenshots.Capture(PicturePath);
         }
     }
 }

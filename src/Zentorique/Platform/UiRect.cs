@@ -10,6 +10,11 @@ public readonly record struct UiRect(float X, float Y, float W, float H)
 
     public bool Contains(float x, float y) => x >= X && x < X + W && y >= Y && y < Y + H;
 
+    /// <summary>The area two rectangles share; 0 when they only touch or lie apart.</summary>
+    public float OverlapWith(UiRect other) =>
+        MathF.Max(0, MathF.Min(X + W, other.X + other.W) - MathF.Max(X, other.X))
+        * MathF.Max(0, MathF.Min(Y + H, other.Y + other.H) - MathF.Max(Y, other.Y));
+
     public float CenterX => X + W / 2;
     public float CenterY => Y + H / 2;
 

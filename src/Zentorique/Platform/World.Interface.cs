@@ -26,6 +26,9 @@ public sealed partial class World
     /// <summary>The whole window in canvas units; wider or taller than the canvas when the window's shape differs.</summary>
     public UiRect WindowArea => Fit.WindowArea;
 
+    /// <summary>Where the pointer is this frame, in screen pixels; none where the device has no such pointer.</summary>
+    public Vector2? Pointer { get; private set; }
+
     /// <summary>The button or toggle under the pointer that a press would reach; none while nothing is there.</summary>
     public Widget? HoveredWidget { get; private set; }
 
@@ -105,6 +108,9 @@ public sealed partial class World
         return true;
     }
 
+    /// <summary>Whether a press at a screen point would reach the board: no interface object and no modal layer takes it.</summary>
+    public bool ReachesBoard(Vector2 screen) => ActiveModal() == null && !InterfaceAt(ScreenToCanvas(screen), null).Hit;
+
     /// <summary>Shown, and a press on its centre would reach it (no pop-up or modal layer over it).</summary>
     public bool IsReachable(Widget widget)
     {
@@ -116,15 +122,18 @@ public sealed partial class World
 
     private readonly List<GameObject> _keyScratch = [];
 
-    /// <summary>A key that went down this frame presses the front-most reachable button bound to it.</summary>
-    private void RunShortcuts(IInput device)
+    /// <summary>Where this scene's key touches come from; a scene load forgets it.</summary>
+    public IKeyTouches? KeyTouches { get; set; }
+
+    /// <summary>A key that went down this frame presses the front-most reachable button bound to it, unless the key touches used it.</summary>
+    private void RunShortcuts(IInput device, Key claimed)
     {
         if (!AnyShortcutDown(device))
             return;
         CollectInterface(_keyScratch);
         for (int i = _keyScratch.Count - 1; i >= 0; i--)
         {
-            if (_keyScratch[i].GetComponent<Button>() is { shortcut: not Key.None } button
+            if (_keyScratch[i].GetComponent<Button>() is { shortcut: not Key.None } button && button.shortcut != claimed
                 && device.GetKeyDown(button.shortcut) && TapWidget(button))
                 return;
         }
@@ -151,8 +160,21 @@ public sealed partial class World
     {
         var device = _services.Input;
         device.Sample();
-        RunShortcuts(device);
+        Pointer = device.pointerPosition;
+        var keyed = KeyTouches?.Take(device) ?? default;
+        RunShortcuts(device, keyed.Claimed);
         PressedWidget = null;
+        if (keyed.Touch is { } keyTouch)
+        {
+            Input.Set(device, keyTouch);
+            ForgetHover();
+            return;
+        }
+        if (keyed.HidesDevice)
+        {
+            Input.Set(device, null);
+            return;
+        }
         if (device.touchCount == 0)
         {
             Input.Set(device, null);

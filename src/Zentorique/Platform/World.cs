@@ -141,12 +141,18 @@ public sealed partial class World
         var build = _scenes.Get(name);
         MakeCurrent();
         RemoveAllBut(survivors: true);
+        KeyTouches = null;
         activeSceneName = name;
         _building++;
         build(this);
         _building--;
         RunPendingAwakes();
     }
+
+    /// <summary>The game asked to end (its Quit button); the host ends the program after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
     public void Post(Action notification) => _notifications.Enqueue(notification);

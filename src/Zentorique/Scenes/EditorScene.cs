@@ -31,7 +31,7 @@ public static class EditorScene
         UiKit.Label(world, card, "SavedText", new UiRect(0, 140, 800, 70), "Added to " + LevelEditor.OutputFileName, 36, Palette.MutedText);
         UiKit.Button(world, card, "CloseButton", new UiRect(250, 250, 300, 110), "OK", Key.Enter, "Close (Enter)",
             Palette.Accent, 48, c.LevelCompleted.Close);
-        GameScene.AddWindowHabits(world, c);
+        GameScene.AddWindowHabits(world, c).TapsOnly = () => c.isSetupMode;
     }
 
     private static void BuildTop(World world, GameObject top, LevelEditor c, string title)
@@ -39,7 +39,7 @@ public static class EditorScene
         UiKit.Button(world, top, "RestartButton", new UiRect(40, 40, 220, 110), "Restart", Key.R, "Start again (R)",
             fontSize: 42, onClick: c.Restart);
         UiKit.Label(world, top, "TitleText", new UiRect(280, 40, 440, 110), title, 46);
-        var mode = UiKit.Button(world, top, "ModeButton", new UiRect(740, 40, 300, 110), "", Key.Space, "Setup or play (Space)",
+        var mode = UiKit.Button(world, top, "ModeButton", new UiRect(740, 40, 300, 110), "", Key.M, "Setup or play (M)",
             Palette.Accent, onClick: c.switchMode);
         c.ModeText = UiKit.Label(world, mode.gameObject, "ModeText", new UiRect(0, 0, 300, 110), "Setup", 46);
         c.Linestext = UiKit.Label(world, top, "Linestext", new UiRect(40, 165, 640, 70), "", 40, align: TextAlign.Left);

@@ -38,8 +38,8 @@ public static class GameScene
         c.LineFinishSound = SoundBank.Source(world, "LineFinishSound", SoundBank.LineFinish);
     }
 
-    /// <summary>What every board scene has on the desktop: the F key's screenshot, hover texts, and a board that refits a reshaped window.</summary>
-    internal static void AddWindowHabits(World world, BoardController control)
+    /// <summary>What every board scene has on the desktop: the F key's screenshot, hover texts, the keyboard cursor, and a board that refits a reshaped window.</summary>
+    internal static BoardCursor AddWindowHabits(World world, BoardController control)
     {
         world.Create("ScreenCapture").AddComponent<screencapture>();
         TooltipView.AddTo(world);
@@ -48,6 +48,7 @@ public static class GameScene
             if (control.Dimension > 0)
                 control.RefitCamera();
         });
+        return BoardCursor.AddTo(world, control);
     }
 
     private static void BuildTopBar(World world, GameObject top, GameControl c)
@@ -116,38 +117,27 @@ public static class GameScene
         c.CompletedMovestext = UiKit.Label(world, card, "CompletedMovestext", new UiRect(0, 510, 900, 100), "", 80);
         c.PackEndText = UiKit.Label(world, card, "PackEndText", new UiRect(20, 612, 860, 60), "", 38, Palette.Accent);
 
-        UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 680, 240, 130), "Back", Key.Escape, "Back to the levels (Esc)",
+        var focus = KeyboardFocus.On(world, screen.Root, card);
+        var back = UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 680, 240, 130), "Back", Key.Escape, "Back to the levels (Esc)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
-        UiKit.Button(world, card, "ResultReplayButton", new UiRect(330, 680, 240, 130), "Replay", Key.R, "Replay (R)",
+        var replay = UiKit.Button(world, card, "ResultReplayButton", new UiRect(330, 680, 240, 130), "Replay", Key.R, "Replay (R)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Restart]);
-        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N, "Next level (N)",
-            Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
+        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N,
+            "Next level (N or Enter)", Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
+        focus.Row(back, replay, c.ResultNextButton).StartOn(c.ResultNextButton);
     }
 
     internal static void BuildHintPopups(World world, PlayBoard c)
     {
-        c.Msg_UseHints = Question(world, c, "Msg_UseHints", "UseHints", "Use a hint?", "One line of the solution will be drawn.",
-            "CancelUseHintButton", ("UseHintButton", "Use", "Use a hint (Enter)", Palette.Accent, c.Hint));
-        c.Msg_WatchVideo = Question(world, c, "Msg_WatchVideo", "WatchVideo", "No hints left", "Watch a short video to earn a hint.",
-            "CancelWatchVideoButton", ("WatchVideoButton", "Watch", "Watch a video (Enter)", Palette.Reward, c.ShowRewardedAD));
+        c.Msg_UseHints = QuestionPopup.Build(world, "Msg_UseHints", "UseHints", "Use a hint?", "One line of the solution will be drawn.",
+            "CancelUseHintButton", [c.PlayClickSound, c.StartControl],
+            new("UseHintButton", "Use", "Use a hint (Enter)", Palette.Accent, c.PlayClickSound, c.StartControl, c.Hint));
+        c.Msg_WatchVideo = QuestionPopup.Build(world, "Msg_WatchVideo", "WatchVideo", "No hints left", "Watch a short video to earn a hint.",
+            "CancelWatchVideoButton", [c.PlayClickSound, c.StartControl],
+            new("WatchVideoButton", "Watch", "Watch a video (Enter)", Palette.Reward, c.PlayClickSound, c.StartControl, c.ShowRewardedAD));
 
         var (earned, earnedCard) = UiKit.Popup<SettingsPopup>(world, "Msg_VideoCompleted", new UiRect(140, 820, 800, 280));
         c.Msg_VideoCompleted = earned.Root.GetComponent<SettingsPopup>()!;
         UiKit.Label(world, earnedCard, "VideoCompletedText", new UiRect(0, 0, 800, 280), "You earned a hint!", 64);
-    }
-
-    /// <summary>A pop-up asking one thing: Cancel (Escape) or the given answer (Enter); both close it and let touches through again.</summary>
-    private static SettingsPopup Question(World world, PlayBoard c, string name, string texts, string title, string body,
-        string cancelName, (string Name, string Caption, string Tooltip, Color Color, Action Act) answer)
-    {
-        var (screen, card) = UiKit.Popup<SettingsPopup>(world, name, new UiRect(90, 700, 900, 520));
-        var popup = screen.Root.GetComponent<SettingsPopup>()!;
-        UiKit.Label(world, card, texts + "Title", new UiRect(0, 60, 900, 100), title, 72);
-        UiKit.Label(world, card, texts + "Text", new UiRect(0, 170, 900, 80), body, 40, Palette.MutedText);
-        UiKit.Button(world, card, cancelName, new UiRect(80, 320, 340, 130), "Cancel", Key.Escape, "Cancel (Esc)",
-            fontSize: 48, onClick: [c.PlayClickSound, popup.Close, c.StartControl]);
-        UiKit.Button(world, card, answer.Name, new UiRect(480, 320, 340, 130), answer.Caption, Key.Enter, answer.Tooltip,
-            answer.Color, 48, onClick: [c.PlayClickSound, popup.Close, c.StartControl, answer.Act]);
-        return popup;
     }
 }

@@ -3,14 +3,14 @@ using Zentorique.Platform;
 namespace Zentorique.Scenes;
 
 /// <summary>
-/// Arrow keys move a focus ring over a page's buttons, laid out in rows; Enter presses the one in
-/// focus. Hidden or covered buttons are stepped over. The ring shows from the first arrow key on.
+/// Arrow keys move a focus ring over a page's buttons and toggles, laid out in rows; Enter presses
+/// the one in focus. Hidden or covered buttons are stepped over. The ring shows from the first arrow key on.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
     private const float RingMargin = 14;
 
-    private readonly List<Button[]> _rows = [];
+    private readonly List<Widget[]> _rows = [];
     private GameObject _ring = null!;
     private int _row, _column;
     private bool _shown;
@@ -25,13 +25,28 @@ public sealed class KeyboardFocus : Behaviour
         return focus;
     }
 
-    public KeyboardFocus Row(params Button[] buttons)
+    public KeyboardFocus Row(params Widget[] buttons)
     {
         _rows.Add(buttons);
         return this;
     }
 
-    public Button? Focused => _shown ? _rows[_row][_column] : null;
+    /// <summary>A card's highlighted button: the ring shows on it from the start, and Enter presses it until an arrow moves the ring.</summary>
+    public KeyboardFocus StartOn(Widget button)
+    {
+        for (int row = 0; row < _rows.Count; row++)
+        {
+            int column = Array.IndexOf(_rows[row], button);
+            if (column >= 0)
+            {
+                (_row, _column, _shown) = (row, column, true);
+                return this;
+            }
+        }
+        throw new ArgumentException($"{button.gameObject.name} is in no row of this focus.", nameof(button));
+    }
+
+    public Widget? Focused => _shown ? _rows[_row][_column] : null;
 
     protected internal override void Update()
     {

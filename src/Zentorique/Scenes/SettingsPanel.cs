@@ -17,6 +17,8 @@ internal static class SettingsPanel
         c.MsgSettings = screen.Root.GetComponent<SettingsPopup>()!;
         UiKit.Label(world, card, "SettingsTitle", new UiRect(0, 40, 900, 110), "Settings", 80);
         UiKit.Label(world, card, "DotsCaption", new UiRect(60, 170, 780, 60), "Dots", 44, Palette.MutedText, TextAlign.Left);
+        // Made before the tiles, so its ring draws behind them as a border.
+        var focus = KeyboardFocus.On(world, screen.Root, card);
 
         var group = new ToggleGroup();
         var styles = new Toggle[3];
@@ -37,8 +39,10 @@ internal static class SettingsPanel
         c.SoundSetting = Switch(world, card, "SoundSetting", "Sound", new UiRect(60, 660, 780, 130));
         c.ReduceMotionSetting = Switch(world, card, "ReduceMotionSetting", "Reduce motion", new UiRect(60, 820, 780, 130));
 
-        UiKit.Button(world, card, "SettingsDone", new UiRect(250, 1040, 400, 140), "Done", Key.Escape, "Done (Esc)", Palette.Accent,
-            onClick: [c.CheckTypeSetting, c.CheckSoundSetting, c.CheckReduceMotionSetting, c.PlayClickSound, c.MsgSettings.Close]);
+        var done = UiKit.Button(world, card, "SettingsDone", new UiRect(250, 1040, 400, 140), "Done", Key.Escape, "Done (Esc)", Palette.Accent,
+            onClick: [c.CheckTypeSetting, c.CheckSoundSetting, c.CheckReduceMotionSetting, c.SavePreferences, c.PlayClickSound,
+                c.MsgSettings.Close]);
+        focus.Row(styles).Row(c.SoundSetting).Row(c.ReduceMotionSetting).Row(done);
     }
 
     /// <summary>A wide on/off tile: its caption on the left, "On" or "Off" on the right.</summary>

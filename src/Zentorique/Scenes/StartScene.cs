@@ -31,6 +31,9 @@ public static class StartScene
         c.SelectDailyUI = DailyPage.Build(world, c);
         c.SelectEndlessUI = EndlessPage.Build(world, c);
         SettingsPanel.Build(world, c);
+        HowToPlayPanel.Build(world, c);
+        c.MsgQuit = QuestionPopup.Build(world, "MsgQuit", "Quit", "Quit Zentorique?", "Your progress is saved.",
+            "CancelQuitButton", [c.PlayClickSound], new("QuitYesButton", "Quit", "Quit (Enter)", Palette.Accent, c.Quit));
 
         world.Create("ScreenCapture").AddComponent<screencapture>();
         TooltipView.AddTo(world);

@@ -25,12 +25,17 @@ public static class TimeGameScene
         BuildCompletedSign(world, control);
         BuildTimeOutPanel(world, control);
         GameScene.BuildHintPopups(world, control);
+        BuildQuestions(world, control);
         GameScene.AddWindowHabits(world, control);
     }
 
     private static void BuildTopBar(World world, GameObject top, TimeControl c)
     {
-        GameScene.BuildTitleRow(world, top, c, "Back to the minutes (Esc)", c.Back, "Restart the run (R)", c.Restart);
+        GameScene.BuildTitleRow(world, top, c, "Back to the minutes (Esc)", c.AskBack, "Restart the run (R)", c.AskRestart);
+        // The size and the board's place in the run share the line under the title.
+        c.Dimensiontext.gameObject.localRect = new UiRect(290, 150, 500, 44);
+        c.Dimensiontext.fontSize = 38;
+        c.RunBoardText = UiKit.Label(world, top, "RunBoardText", new UiRect(290, 192, 500, 40), "", 32, Palette.MutedText);
         c.TimeCountDownText = GameScene.CountCard(world, top, "Time", "TIME", "TimeCountDownText", CardAt(60));
         c.LevelSolvedText = GameScene.CountCard(world, top, "Solved", "SOLVED", "LevelSolvedText", CardAt(390), "0");
         c.Linestext = GameScene.CountCard(world, top, "Lines", "LINES", "Linestext", CardAt(720));
@@ -60,6 +65,17 @@ public static class TimeGameScene
         sign.Root.SetActive(false);
     }
 
+    /// <summary>Asked while the clock runs: the board stays stopped until the answer.</summary>
+    private static void BuildQuestions(World world, TimeControl c)
+    {
+        c.Msg_ConfirmRestart = QuestionPopup.Build(world, "Msg_ConfirmRestart", "ConfirmRestart", "Restart the run?",
+            "This run's count starts again from 0.", "CancelRestartButton", [c.PlayClickSound, c.StartControl],
+            new("ConfirmRestartButton", "Restart", "Restart the run (Enter)", Palette.Accent, c.PlayClickSound, c.Restart));
+        c.Msg_ConfirmBack = QuestionPopup.Build(world, "Msg_ConfirmBack", "ConfirmBack", "Leave the run?",
+            "The levels solved in it will not count.", "CancelBackButton", [c.PlayClickSound, c.StartControl],
+            new("ConfirmBackButton", "Leave", "Leave the run (Enter)", Palette.Warning, c.PlayClickSound, c.Back));
+    }
+
     private static void BuildTimeOutPanel(World world, TimeControl c)
     {
         // Over the hint pop-ups: the clock may run out while one is open.
@@ -70,12 +86,14 @@ public static class TimeGameScene
         c.Msg_LevelSolvedText = UiKit.Label(world, card, "Msg_LevelSolvedText", new UiRect(0, 300, 900, 200), "0", 180);
         c.Msg_LevelRecordText = UiKit.Label(world, card, "Msg_LevelRecordText", new UiRect(0, 520, 900, 80), "", 56);
 
-        UiKit.Button(world, card, "TimeOutBackButton", new UiRect(40, 680, 240, 130), "Menu", Key.Escape, "Back to the minutes (Esc)",
+        var focus = KeyboardFocus.On(world, screen.Root, card);
+        var menu = UiKit.Button(world, card, "TimeOutBackButton", new UiRect(40, 680, 240, 130), "Menu", Key.Escape, "Back to the minutes (Esc)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
         // The board stays for practice; it no longer counts.
-        UiKit.Button(world, card, "TimeOutPracticeButton", new UiRect(330, 680, 240, 130), "Practice", Key.Backspace,
+        var practice = UiKit.Button(world, card, "TimeOutPracticeButton", new UiRect(330, 680, 240, 130), "Practice", Key.Backspace,
             "Practise on this board (Backspace)", fontSize: 46, onClick: [c.PlayClickSound, c.Msg_TimeOut.Close, c.reload]);
-        UiKit.Button(world, card, "TimeOutRestartButton", new UiRect(620, 680, 240, 130), "Again", Key.R, "Run again (R)",
+        var again = UiKit.Button(world, card, "TimeOutRestartButton", new UiRect(620, 680, 240, 130), "Again", Key.R, "Run again (R or Enter)",
             Palette.Accent, 46, onClick: [c.PlayClickSound, c.Restart]);
+        focus.Row(menu, practice, again).StartOn(again);
     }
 }

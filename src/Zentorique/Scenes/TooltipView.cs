@@ -1,16 +1,24 @@
+using System.Numerics;
 using Zentorique.Platform;
 
 namespace Zentorique.Scenes;
 
-/// <summary>A button's hover text, shown below it (or above, near the window's bottom) once the pointer rests on it.</summary>
+/// <summary>
+/// A button's hover text, shown once the pointer has rested on the button, in free space beside it
+/// (see <see cref="TooltipPlacement"/>), so it never covers another control.
+/// </summary>
 public sealed class TooltipView : Behaviour
 {
     public const int Layer = 9500;
-    private const float Delay = 0.35f, FontSize = 36, Height = 70;
+    public const float RestSeconds = 0.5f;
+    private const float FontSize = 36, Height = 70, StillWithin = 3;
 
+    private readonly List<GameObject> _shown = [];
+    private readonly List<UiRect> _controls = [];
     private GameObject _box = null!;
     private Text _label = null!;
     private Button? _hovered;
+    private Vector2? _restingAt;
     private float _since;
 
     public static void AddTo(World world)
@@ -26,25 +34,40 @@ public sealed class TooltipView : Behaviour
     protected internal override void Update()
     {
         var hovered = World.HoveredWidget as Button;
-        if (hovered != _hovered)
+        var pointer = World.Pointer;
+        bool moved = pointer is { } p && _restingAt is { } q && Vector2.Distance(p, q) > StillWithin;
+        if (hovered != _hovered || moved || pointer == null)
         {
             _hovered = hovered;
+            _restingAt = pointer;
             _since = 0;
         }
         _since += World.deltaTime;
-        bool show = hovered is { tooltip.Length: > 0 } && _since >= Delay && hovered.gameObject.rect.HasValue;
-        _box.SetActive(show);
+        bool show = hovered is { tooltip.Length: > 0 } && _since >= RestSeconds && hovered.gameObject.rect.HasValue;
         if (!show)
+        {
+            _box.SetActive(false);
+            return;
+        }
+        // Placed once per rest: a still pointer over a still page costs nothing more.
+        if (_box.activeSelf && _label.text == hovered!.tooltip)
             return;
         var area = hovered!.gameObject.rect!.Value;
-        var window = World.WindowArea;
         float width = hovered.tooltip.Length * FontSize * 0.55f + 48;
-        float x = Math.Clamp(area.CenterX - width / 2, window.X + 8, window.X + window.W - width - 8);
-        float y = area.Y + area.H + 12;
-        if (y + Height > window.Y + window.H)
-            y = area.Y - Height - 12;
-        _box.rect = new UiRect(x, y, width, Height);
+        _box.rect = TooltipPlacement.Place(area, width, Height, World.WindowArea, OtherControls(hovered));
         _label.gameObject.localRect = new UiRect(0, 0, width, Height);
         _label.text = hovered.tooltip;
+        _box.SetActive(true);
+    }
+
+    /// <summary>The rectangles of every shown button and toggle but the hovered one.</summary>
+    private List<UiRect> OtherControls(Button hovered)
+    {
+        World.CollectInterface(_shown);
+        _controls.Clear();
+        foreach (var o in _shown)
+            if (o != hovered.gameObject && o.rect is { } r && (o.GetComponent<Button>() != null || o.GetComponent<Toggle>() != null))
+                _controls.Add(r);
+        return _controls;
     }
 }

@@ -65,8 +65,11 @@ public sealed class ScriptedInput(IInput? device = null) : IInput
         return index == 0 && _current is { } touch ? touch : throw new ArgumentOutOfRangeException(nameof(index));
     }
 
+    /// <summary>A pointer resting with no finger down, for hover looks; the finger wins while one is down.</summary>
+    public Vector2? Hover { get; set; }
+
     /// <summary>While scripting, the script's finger is the pointer, so hover looks show where it is.</summary>
-    public Vector2? pointerPosition => Scripting || device == null ? _current?.position : device.pointerPosition;
+    public Vector2? pointerPosition => Scripting || device == null ? _current?.position ?? Hover : device.pointerPosition;
 
     public bool GetKeyDown(Key key) => (key != Key.None && _key == key) || (device?.GetKeyDown(key) ?? false);
 }

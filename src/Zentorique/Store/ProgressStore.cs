@@ -153,6 +153,9 @@ internal sealed class ProgressStore : IDisposable
         _writer?.Enqueue(file, bytes);
     }
 
+    /// <summary>Hands one more file of the folder to the writer thread; nothing is written while another game holds the folder.</summary>
+    public void Write(DataFolderFile file, byte[] bytes) => _writer?.Enqueue(file, bytes);
+
     /// <summary>Blocks until the saves handed over so far are on disk.</summary>
     public void WaitForSaves() => _writer?.WaitUntilIdle();
 

@@ -25,7 +25,7 @@ public sealed class Settings : Behaviour
     // Constants of the packs.
     public int[] levelLines5x5 = [], levelLines6x6 = [], levelLines7x7 = [], levelLines8x8 = [], levelLines9x9 = [];
 
-    // Menu choices and shared state, reset at every launch.
+    // Menu choices and shared state; the dot style, the sound and reduce motion come back from the preferences file.
     public bool IsSoundEnable;
     public bool isFromGame;
     public int DotType;
@@ -48,6 +48,8 @@ public sealed class Settings : Behaviour
     public const int MaxShownHints = 999;
 
     private ProgressStore? _store;
+    private PreferencesFile? _preferences;
+    private WindowPlace? _window;
 
     protected internal override void Awake()
     {
@@ -75,13 +77,45 @@ public sealed class Settings : Behaviour
         {
             // Only the registered settings hold the data folder; the last save reaches the disk before the world ends.
             _store = new ProgressStore(World, SaveFileName);
+            _preferences = new PreferencesFile(World.DataFolder, Log);
+            ApplyPreferences(PreferencesFile.Read(World.DataFolder, Log));
+            // The window as the player leaves it, written while this game still holds the folder.
+            World.AtShutdown(SavePreferences);
             World.AtShutdown(_store.Dispose);
         }
         Load();
         // Read now, so a broken one is named on the first screen like a broken save.
         if (first)
             Records(RecordsFileName);
+        if (first && CanSave)
+            _preferences!.StartWriting(_store!.Write);
     }
+
+    /// <summary>The choices a preferences file kept from the last run; the defaults stand where there is none.</summary>
+    private void ApplyPreferences(Preferences? kept)
+    {
+        if (kept == null)
+            return;
+        DotType = kept.DotType;
+        IsSoundEnable = kept.Sound;
+        reduceMotion = kept.ReduceMotion;
+        _window = kept.Window;
+    }
+
+    /// <summary>
+    /// Hands the player's choices and the window's place to the preferences writer and returns at
+    /// once; nothing is written while another game holds the folder.
+    /// </summary>
+    public void SavePreferences() => _preferences?.Write(new Preferences
+    {
+        DotType = DotType is >= 1 and <= 3 ? DotType : 1,
+        Sound = IsSoundEnable,
+        ReduceMotion = reduceMotion,
+        Window = World.Screen.Place ?? _window,
+    });
+
+    /// <summary>Blocks until the preferences handed over are on disk.</summary>
+    public void WaitForPreferences() => WaitForSaves();
 
     /// <summary>
     /// The record book kept in <paramref name="fileName"/> of the data folder (one per file; the

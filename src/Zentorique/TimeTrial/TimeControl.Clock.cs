@@ -32,6 +32,9 @@ public sealed partial class TimeControl
     {
         isStop = true;
         IsRunTimeOut = false;
+        // With no time left there is nothing to ask about: the time-out panel answers instead.
+        Msg_ConfirmRestart.Close();
+        Msg_ConfirmBack.Close();
 
         var settings = Settings;
         var records = settings.TimeTrailBest(settings.TimeTrailDimension);

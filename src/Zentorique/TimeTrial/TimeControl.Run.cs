@@ -1,5 +1,6 @@
 using System.Collections;
 using Zentorique.Core;
+using Zentorique.FrontEnd;
 using Zentorique.Platform;
 
 namespace Zentorique.TimeTrial;
@@ -75,6 +76,23 @@ public sealed partial class TimeControl
         settings.TimeTrailSolvedLevel = 0;
         settings.TimeTrailTime = 60f * settings.TimeTrailSelectMinutes;
         World.LoadScene(World.activeSceneName);
+    }
+
+    /// <summary>The Restart button: while the run has time left, it asks first.</summary>
+    public void AskRestart() => AskFirst(Msg_ConfirmRestart, Restart);
+
+    /// <summary>The Back button: while the run has time left, it asks before the run is given up.</summary>
+    public void AskBack() => AskFirst(Msg_ConfirmBack, Back);
+
+    private void AskFirst(SettingsPopup question, Action act)
+    {
+        if (IsRunOver)
+        {
+            act();
+            return;
+        }
+        StopControl();
+        question.Open();
     }
 
     /// <summary>Leaves the run for the menu, after an interstitial; the menu reopens on the minutes page.</summary>

@@ -24,6 +24,10 @@ public sealed partial class TimeControl : PlayBoard
     public Text Msg_LevelSolvedText = null!, Msg_LevelRecordText = null!;
     /// <summary>Shown once the clock has run out: the board may still be played, but it no longer counts.</summary>
     public GameObject RunOverText = null!;
+    /// <summary>Beside the title: which board of the run this is, so "L1" does not read as a pack level.</summary>
+    public Text RunBoardText = null!;
+    /// <summary>The questions before a run with time left is started again or left.</summary>
+    public SettingsPopup Msg_ConfirmRestart = null!, Msg_ConfirmBack = null!;
 
     protected override BoardDepths Depths => BoardDepths.TimeTrial;
 
@@ -36,6 +40,7 @@ public sealed partial class TimeControl : PlayBoard
         RunOverText.SetActive(false);
         // The ordinal within the run: the level's place in its pack is shown nowhere.
         OpenBoard("L" + Settings.TimeTrailLevel, CreateTimeLevel);
+        RunBoardText.text = "board " + Settings.TimeTrailLevel + " of this run";
     }
 
     /// <summary>Deals a random level of the run's size, always mirrored or turned, and builds it.</summary>

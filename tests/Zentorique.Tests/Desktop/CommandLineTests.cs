@@ -52,7 +52,7 @@ public sealed class CommandLineTests : IDisposable
         string script = Path.Combine(_folder, "shot.txt");
         File.WriteAllLines(script, ["wait 2", $"screenshot {taken}", "wait 2", "quit"]);
         var start = BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-            ["--data-dir", Path.Combine(_folder, "data"), "--script", script]);
+            ["--log", "--data-dir", Path.Combine(_folder, "data"), "--script", script]);
         start.Environment["ZENTORIQUE_ADS_LOAD_DELAY_MS"] = "0";
 
         using var process = System.Diagnostics.Process.Start(start)!;
@@ -65,6 +65,21 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("raylib: ", errors);
         Assert.DoesNotContain("raylib", output.Result);
         Assert.DoesNotContain("FILEIO", output.Result);
+    }
+
+    [WindowFact]
+    public void AScreenshotIntoAMissingFolderFailsTheScriptAndMakesNoFolder()
+    {
+        string missing = Path.Combine(_folder, "no", "such");
+        string script = Path.Combine(_folder, "shot.txt");
+        File.WriteAllLines(script, ["wait 2", $"screenshot {Path.Combine(missing, "shot.png")}", "wait 2", "quit"]);
+
+        var (exit, output) = Run("--data-dir", Path.Combine(_folder, "data"), "--script", script);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("Screenshot not saved:", output);
+        Assert.Contains("no such folder", output);
+        Assert.False(Directory.Exists(Path.Combine(_folder, "no")));
     }
 
     [WindowFact]

@@ -47,7 +47,7 @@ public class DesktopProgramTests : IDisposable
 
         var (exit, output) = BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                ["--size", $"{Side}", "--level", $"{Level}", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
+                ["--log", "--size", $"{Side}", "--level", $"{Level}", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
                  "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(90));
 

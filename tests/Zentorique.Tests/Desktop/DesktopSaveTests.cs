@@ -19,7 +19,7 @@ public sealed class DesktopSaveTests : IDisposable
         string script = _folder.File("hint.txt");
         File.WriteAllLines(script, ["wait 5", "tap HintButton", "wait 2", "tap UseHintButton", "quit"]);
         return BuiltProgram.Run(
-            BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--size", "5", "--level", "1", "--data-dir", Data, "--script", script]),
+            BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--log", "--size", "5", "--level", "1", "--data-dir", Data, "--script", script]),
             TimeSpan.FromSeconds(90));
     }
 

@@ -44,7 +44,7 @@ public sealed class HintWindowTests : IDisposable
 
         var (exit, output) = BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                ["--size", "5", "--level", "120", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
+                ["--log", "--size", "5", "--level", "120", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
                  "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(90));
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");

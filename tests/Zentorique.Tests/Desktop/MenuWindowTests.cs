@@ -34,7 +34,6 @@ public sealed class MenuWindowTests : IDisposable
         [
             "wait 10",
             $"screenshot {Shot("title")}",
-            "key F",
             "tap PlayButton",
             "wait 3",
             $"screenshot {Shot("sizes")}",
@@ -50,6 +49,9 @@ public sealed class MenuWindowTests : IDisposable
             "tap ResultBackButton",
             "wait 5",
             $"screenshot {Shot("levels-after")}",
+            // Last: the notice of where the picture went covers the top of the page for a few seconds.
+            "key F",
+            "wait 3",
             "quit",
         ]);
 
@@ -117,7 +119,7 @@ public sealed class MenuWindowTests : IDisposable
         File.WriteAllLines(path, script);
         return BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                [.. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path, "--width", $"{Width}", "--height", $"{Height}"]),
+                ["--log", .. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path, "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(90));
     }
 

@@ -36,7 +36,7 @@ public sealed class QuickClickWindowTests : IDisposable
             }).ToArray();
         string data = Path.Combine(_folder, "data");
         var start = BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-            ["--size", "5", "--level", "1", "--data-dir", data, "--width", $"{Width}", "--height", $"{Height}"]);
+            ["--log", "--size", "5", "--level", "1", "--data-dir", data, "--width", $"{Width}", "--height", $"{Height}"]);
         start.Environment["ZENTORIQUE_ADS_LOAD_DELAY_MS"] = "0";
         using var pointer = new XPointer(Width + 100, Height + 100);
         start.Environment["DISPLAY"] = pointer.Display;

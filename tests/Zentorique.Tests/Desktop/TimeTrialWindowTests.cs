@@ -53,7 +53,7 @@ public sealed class TimeTrialWindowTests : IDisposable
 
         var (exit, output) = BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                ["--seed", $"{Seed}", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
+                ["--log", "--seed", $"{Seed}", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
                  "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(150));
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");

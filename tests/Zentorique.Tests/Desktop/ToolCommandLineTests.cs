@@ -61,7 +61,7 @@ public class ToolCommandLineTests
         try
         {
             var (exit, output) = BuiltProgram.Run(
-                BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--tool", "modifier", "--headless", "--data-dir", folder]),
+                BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--log", "--tool", "modifier", "--headless", "--data-dir", folder]),
                 TimeSpan.FromSeconds(60));
 
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
@@ -83,7 +83,7 @@ public class ToolCommandLineTests
             Directory.CreateDirectory(Path.Combine(folder, "levelLines9x9.txt"));
 
             var (exit, output) = BuiltProgram.Run(
-                BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--tool", "modifier", "--headless", "--data-dir", folder]),
+                BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--log", "--tool", "modifier", "--headless", "--data-dir", folder]),
                 TimeSpan.FromSeconds(60));
 
             Assert.True(exit == 1, $"exit code {exit}:\n{output}");

@@ -99,22 +99,33 @@ public sealed class LevelPageTests
             (menu.TextOf("SelectSizeUI.Count5"), menu.TextOf("SelectSizeUI.Count6"), menu.TextOf("SelectSizeUI.Count9")));
     }
 
-    [Fact]
-    public void Page_three_of_size_five_then_size_seven_opens_size_seven_on_page_three()
+    [Theory]
+    [InlineData(0, -1, 1, "1")]
+    [InlineData(40, -1, 2, "31")]
+    [InlineData(89, 12, 1, "1")]
+    [InlineData(119, -1, 4, "91")]
+    [InlineData(120, -1, 1, "1")]
+    public void A_size_opens_on_the_page_of_its_first_unsolved_level_whatever_page_another_size_showed(
+        int solved, int unsolvedAmong, int page, string first)
     {
-        using var menu = MenuPlay.Open();
+        using var menu = MenuPlay.Open(s =>
+        {
+            for (int n = 0; n < solved; n++)
+                s.levelBestMoves6x6[n] = 9;
+            if (unsolvedAmong > 0)
+                s.levelBestMoves6x6[unsolvedAmong - 1] = -1;
+        });
         menu.Tap("PlayButton");
         menu.Tap("SelectSizeUI.Size5");
         menu.Tap("LevelRight");
         menu.Tap("LevelRight");
         menu.Tap("SelectLevelUI.Back");
-        Assert.Equal("SelectSizeUI", menu.ShownPanel);
 
-        menu.Tap("SelectSizeUI.Size7");
+        menu.Tap("SelectSizeUI.Size6");
 
-        Assert.Equal(("7x7", 3), (menu.TextOf("SelectLevelUI.Caption"), menu.Settings.currentPage));
-        Assert.Equal(("61", "90"), (menu.TextOf("Text0"), menu.TextOf("Text29")));
-        Assert.Equal("Pack7x7", menu.PictureOf("Image (0)")!.Name);
+        Assert.Equal(("6x6", page, first), (menu.TextOf("SelectLevelUI.Caption"), menu.Settings.currentPage, menu.TextOf("Text0")));
+        Assert.Equal(30 * (page - 1) + 1, menu.Settings.currentStartLevel);
+        Assert.Equal(page > 1, menu.IsShown("LevelLeft"));
     }
 
     [Fact]

@@ -3,17 +3,17 @@ using Zentorique.Platform;
 
 namespace Zentorique.Tests.FrontEnd;
 
-/// <summary>An F press whose picture cannot be written says so on the screen instead of doing nothing.</summary>
+/// <summary>An F press says on the screen where its picture went, or that it could not be written.</summary>
 public sealed class ScreenCaptureNoticeTests
 {
     private static string NoticeOf(MenuPlay menu) => menu.World.Find("Notice")!.GetComponent<Notice>()!.Shown;
 
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, false)]
-    // A script's own screenshot that fails is the script's business, not the player's.
-    [InlineData(false, false, false)]
-    public void Only_a_capture_of_the_F_key_that_was_not_written_is_told(bool pressF, bool written, bool told)
+    [InlineData(true, false, "not saved")]
+    [InlineData(true, true, "saved")]
+    // A script's own screenshot is the script's business, not the player's.
+    [InlineData(false, false, "")]
+    public void A_capture_of_the_F_key_says_where_it_went_or_that_it_failed(bool pressF, bool written, string told)
     {
         using var menu = MenuPlay.Open();
         menu.Host.Input.Enqueue(null, pressF ? Key.F : Key.Space);
@@ -24,6 +24,22 @@ public sealed class ScreenCaptureNoticeTests
             menu.Host.Screenshots.Failures++;
         menu.Host.Step();
 
-        Assert.Equal(told ? screencapture.NotSavedNotice : "", NoticeOf(menu));
+        string path = menu.World.DataFolder + screencapture.FileName;
+        Assert.Equal(told switch { "saved" => screencapture.SavedNotice + path, "not saved" => screencapture.NotSavedNotice, _ => "" },
+            NoticeOf(menu));
+        Assert.Equal(pressF ? [path] : [], menu.Host.Screenshots.Paths);
+        Assert.EndsWith("/FratureImage.png", path);
+    }
+
+    [Fact]
+    public void The_notice_goes_after_a_few_seconds()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Press(Key.F);
+        menu.Host.Step();
+        Assert.StartsWith(screencapture.SavedNotice, NoticeOf(menu));
+
+        menu.Host.StepSeconds(screencapture.NoticeSeconds + 0.1f);
+        Assert.Equal("", NoticeOf(menu));
     }
 }

@@ -20,7 +20,7 @@ public sealed class TimeUITests
 
         Assert.NotNull(host.World.Find("SizePanel"));
         Assert.Null(host.World.Find("MinutesPanel"));
-        Assert.All(SizeTexts(ui), t => Assert.Equal("0", t.text));
+        Assert.All(SizeTexts(ui), t => Assert.Equal(TimeTrailPages.NoRecordText, t.text));
 
         ui.SelectDimension(7);
 
@@ -35,12 +35,14 @@ public sealed class TimeUITests
     }
 
     [Fact]
-    public void TheRecordsShowAsACountPerSizeAndAValuePerLength()
+    public void TheRecordsShowAsTheBestAndACountPerSizeAndAValuePerLength()
     {
         using var host = Open(s => s.timeTrailBest7x7 = [0, 4, 0, 2, 0]);
         var ui = TimeUIOf(host);
 
-        Assert.Equal(["0", "0", "2", "0", "0"], SizeTexts(ui).Select(t => t.text));
+        string none = TimeTrailPages.NoRecordText;
+        // The best of the size beside the count of lengths, so the count never reads as a best.
+        Assert.Equal([none, none, "best 4\n2 of 5 lengths", none, none], SizeTexts(ui).Select(t => t.text));
         ui.SelectDimension(7);
         Assert.Equal(["0", "4", "0", "2", "0"], MinuteTexts(ui).Select(t => t.text));
     }

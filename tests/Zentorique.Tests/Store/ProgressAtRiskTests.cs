@@ -27,9 +27,10 @@ public sealed class ProgressAtRiskTests : IDisposable
 
     private static string NoticeOf(HeadlessHost host) => host.World.Find("Notice")!.GetComponent<Notice>()!.Shown;
 
+    // The preferences file comes and goes with the player's choices; nothing else may be left.
     private void AssertFolderHoldsOnlyTheSaveAndTheLock() =>
         Assert.Equal(new[] { Settings.SaveFileName, DataFolderLock.FileName }.Order(),
-            Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order());
+            Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Where(name => name != Preferences.FileName).Order());
 
     private int SavedHints() => LinkDataSamples.Read(File.ReadAllBytes(SavePath)).hints;
 

@@ -39,7 +39,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void Progress_comes_back_after_a_restart_and_the_menu_choices_do_not()
+    public void Progress_and_the_dot_style_come_back_after_a_restart_and_the_menu_places_do_not()
     {
         using (var first = Launch())
         {
@@ -59,7 +59,8 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(9, loaded.levelBestMoves7x7[11]);
         Assert.Equal(3, loaded.timeTrailBest9x9[4]);
         Assert.Equal(42, loaded.limitedTimeBest[5]);
-        Assert.Equal((5, 1), (loaded.SelectedSize, loaded.DotType));
+        // The dot style is a preference, kept in its own file; the size chosen is not kept.
+        Assert.Equal((5, 3), (loaded.SelectedSize, loaded.DotType));
     }
 
     [Fact]

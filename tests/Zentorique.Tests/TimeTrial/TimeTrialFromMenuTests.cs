@@ -1,3 +1,4 @@
+using Zentorique.FrontEnd;
 using Zentorique.Ads;
 using Zentorique.Platform.Headless;
 using Zentorique.Store;
@@ -59,13 +60,15 @@ public sealed class TimeTrialFromMenuTests
             Assert.Equal(["0", "1", "0", "0", "0"], Enumerable.Range(1, 5).Select(m => menu.TextOf($"TimeTrail{m}MinCount")));
 
             menu.Tap("SelectTimeTrailMinutesUI.Back");
-            Assert.Equal("1", menu.TextOf("SelectTimeTrailDomainUI.Count6"));
+            Assert.Equal("best 1\n1 of 5 lengths", menu.TextOf("SelectTimeTrailDomainUI.Count6"));
             menu.Settings.WaitForSaves();
         }
 
         using var again = MenuPlay.Open(dataFolder: folder.Path);
         again.Tap("TimeTrialButton");
-        Assert.Equal(["0", "1", "0", "0", "0"], Enumerable.Range(5, 5).Select(side => again.TextOf($"SelectTimeTrailDomainUI.Count{side}")));
+        string none = TimeTrailPages.NoRecordText;
+        Assert.Equal([none, "best 1\n1 of 5 lengths", none, none, none],
+            Enumerable.Range(5, 5).Select(side => again.TextOf($"SelectTimeTrailDomainUI.Count{side}")));
         Assert.Equal([0, 1, 0, 0, 0], again.Settings.timeTrailBest6x6);
     }
 }

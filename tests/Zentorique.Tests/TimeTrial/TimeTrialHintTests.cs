@@ -55,6 +55,7 @@ public sealed class TimeTrialHintTests
         run.UseHint();
         Assert.Equal("x2", run.Shown("Hintstext"));
         run.Host.Tap("BackButton");
+        run.Host.Tap("ConfirmBackButton");
         run.Host.Step();
         run.World.LoadScene(GameScene.Name);
         run.Host.Step(2);

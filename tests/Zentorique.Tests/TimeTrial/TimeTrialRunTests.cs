@@ -163,6 +163,7 @@ public sealed class TimeTrialRunTests
         run.DrawSolution();
 
         run.Host.Tap("RestartButton");
+        run.Host.Tap("ConfirmRestartButton");
         run.Host.StepSeconds(SignSeconds + 0.2f);
 
         Assert.Equal("L1", run.Shown("Titletext"));
@@ -179,6 +180,7 @@ public sealed class TimeTrialRunTests
 
         run.Host.Log.Clear();
         run.Host.Tap("BackButton");
+        run.Host.Tap("ConfirmBackButton");
         float left = run.Settings.TimeTrailTime;
         // The run leaves with the flag set; the menu's first frame takes it to reopen the minutes page.
         Assert.True(run.Settings.isFromTimeTrail);

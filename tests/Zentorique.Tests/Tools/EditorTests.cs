@@ -1,5 +1,6 @@
 using Zentorique.Core;
 using Zentorique.Scenes;
+using Zentorique.Tests.Support;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;
@@ -103,6 +104,31 @@ public sealed class EditorTests
 
         Assert.Equal("lines:0/5     moves: 0", tool.Text("Linestext"));
         Assert.Equal("0", tool.Text("checkCompltetdtext"));
+    }
+
+    [Fact]
+    public void TheKeysAlone_PlaceEndpointsInSetupMode_ThenDrawEveryRowInPlayMode()
+    {
+        using var tool = ToolHost.OpenEditor();
+        tool.Host.Tap("Create4x4Button");
+        tool.Host.Tap("CreateValueAButton");
+        // The first key shows the cursor on cell 0; in setup mode Space taps the cell.
+        tool.Host.Keys("Right Space Right Right Right Enter");
+        Assert.Equal("A##A", new string(tool.Editor.GameData, 0, 4));
+
+        foreach (var (letter, row) in new[] { ('B', 1), ('C', 2), ('D', 3) })
+        {
+            tool.Host.Tap($"CreateValue{letter}Button");
+            tool.Host.Keys("Down Space Left Left Left Space");
+            Assert.Equal($"{letter}##{letter}", new string(tool.Editor.GameData, row * 4, 4));
+            tool.Host.Keys("Right Right Right");
+        }
+        tool.Host.PressKey(Zentorique.Platform.Key.M);
+        tool.Host.Keys("Up Up Up Left Left Left");
+        for (int row = 0; row < 4; row++)
+            tool.Host.Keys((row == 0 ? "" : "Down Left Left Left ") + "Space Right Right Right Space");
+
+        Assert.Equal("\nAaaABbbBCccCDddD\n\n", tool.OutputText());
     }
 
     [Fact]

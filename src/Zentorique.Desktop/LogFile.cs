@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Zentorique.Desktop;
+
+/// <summary>
+/// The log of the last run, <see cref="FileName"/> in the data folder: started afresh at every start,
+/// written by a thread of its own so no frame waits for the disk, and cut at <see cref="MaxBytes"/>.
+/// </summary>
+public sealed class LogFile : IDisposable
+{
+    public const string FileName = "Zentorique.log";
+    public const int MaxBytes = 1 << 20;
+    public const string CutLine = "(log cut: this run logged more than 1 MiB)";
+
+    private readonly BlockingCollection<string> _lines = new();
+    private readonly FileStream _stream;
+    private readonly Thread _thread;
+    private long _written;
+
+    private LogFile(FileStream stream)
+    {
+        _stream = stream;
+        _thread = new Thread(Run) { IsBackground = true, Name = "Log file writer" };
+        _thread.Start();
+    }
+
+    public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
+
+    /// <summary>The log file of this run, or none when the folder cannot take one (the game plays on).</summary>
+    public static LogFile? Open(string dataFolder)
+    {
+        try
+        {
+            // Replaced, not followed: a link or device in its place must not receive the log.
+            var path = PathIn(dataFolder);
+            if (File.GetAttributes(path) is var attributes && (attributes & FileAttributes.ReparsePoint) != 0)
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        try
+        {
+            return new LogFile(new FileStream(PathIn(dataFolder), FileMode.Create, FileAccess.Write, FileShare.Read));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public void Add(string line)
+    {
+        if (!_lines.IsAddingCompleted)
+            _lines.TryAdd(line);
+    }
+
+    private void Run()
+    {
+        foreach (var line in _lines.GetConsumingEnumerable())
+        {
+            try
+            {
+                Write(line);
+                if (_lines.Count == 0)
+                    _stream.Flush();
+            }
+            catch (IOException)
+            {
+                // A full disk stops the log, never the game.
+                return;
+            }
+        }
+    }
+
+    private static readonly byte[] Cut = Encoding.UTF8.GetBytes(CutLine + "\n");
+
+    // Room is kept for the cut line, so the file never passes its bound.
+    private void Write(string line)
+    {
+        if (_written >= MaxBytes)
+            return;
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        if (_written + bytes.Length > MaxBytes - Cut.Length)
+        {
+            _stream.Write(Cut);
+            _written = MaxBytes;
+            return;
+        }
+        _stream.Write(bytes);
+        _written += bytes.Length;
+    }
+
+    /// <summary>Writes what is still waiting and closes the file.</summary>
+    public void Dispose()
+    {
+        _lines.CompleteAdding();
+        _thread.Join();
+        _stream.Dispose();
+        _lines.Dispose();
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text.RegularExpressions;
+using Zentorique.FrontEnd;
+using Zentorique.Platform;
+using Zentorique.Scenes;
+
+namespace Zentorique.Tests.FrontEnd;
+
+public sealed class TitleTests
+{
+    [Fact]
+    public void Escape_on_the_title_asks_whether_to_quit_Escape_again_stays_and_Enter_quits()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Press(Key.Escape);
+        Assert.True(menu.IsShown("MsgQuit"));
+        Assert.False(menu.World.QuitRequested);
+
+        menu.Press(Key.Escape);
+        Assert.False(menu.IsShown("MsgQuit"));
+        Assert.Equal("StartUI", menu.ShownPanel);
+        Assert.False(menu.World.QuitRequested);
+
+        menu.Press(Key.Escape);
+        menu.Press(Key.Enter);
+        Assert.True(menu.World.QuitRequested);
+    }
+
+    [Fact]
+    public void The_Quit_button_asks_too_and_its_answer_ends_the_game()
+    {
+        using var menu = MenuPlay.Open();
+        menu.TapWithFinger("QuitButton");
+        Assert.True(menu.IsShown("MsgQuit"));
+
+        menu.TapWithFinger("QuitYesButton");
+        Assert.True(menu.World.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_on_a_page_goes_back_to_the_title_without_asking()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Tap("PlayButton");
+        menu.Press(Key.Escape);
+
+        Assert.Equal("StartUI", menu.ShownPanel);
+        Assert.False(menu.IsShown("MsgQuit"));
+    }
+
+    [Fact]
+    public void How_to_play_draws_its_line_a_step_at_a_time_then_stands_still_and_Escape_closes_it()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Tap("HowToPlayButton");
+        menu.Host.Step();
+        var demo = menu.World.Find("MsgHowToPlay")!.GetComponent<HowToPlayDemo>()!;
+        Assert.Equal(0, demo.Drawn);
+
+        menu.Host.StepSeconds(1f);
+        Assert.InRange(demo.Drawn, 1, 3);
+        menu.Host.StepSeconds(3f);
+        Assert.Equal(4, demo.Drawn);
+        Assert.False(menu.IsShown("HowToPlayPointer"));
+
+        menu.Press(Key.Escape);
+        Assert.False(menu.IsShown("MsgHowToPlay"));
+        Assert.Equal("StartUI", menu.ShownPanel);
+
+        // Opened again, the line starts again.
+        menu.Tap("HowToPlayButton");
+        menu.Host.Step();
+        Assert.Equal(0, demo.Drawn);
+    }
+
+    [Fact]
+    public void With_reduce_motion_the_line_of_how_to_play_is_drawn_at_once()
+    {
+        using var menu = MenuPlay.Open(s => s.reduceMotion = true);
+        menu.Tap("HowToPlayButton");
+        menu.Host.Step();
+
+        Assert.Equal(4, menu.World.Find("MsgHowToPlay")!.GetComponent<HowToPlayDemo>()!.Drawn);
+    }
+
+    [Fact]
+    public void The_page_says_what_the_READMEs_how_to_play_says()
+    {
+        var readme = File.ReadAllText(Path.Combine(RepoRoot(), "README.md"));
+        var section = Regex.Match(readme, "## How to play\n(.*?)\n## ", RegexOptions.Singleline).Groups[1].Value;
+        string Flat(string text) => Regex.Replace(text.Replace("*", "").Replace("`", ""), "\\s+", " ");
+
+        Assert.All(HowToPlay.Paragraphs, paragraph => Assert.Contains(Flat(paragraph), Flat(section)));
+    }
+
+    [Fact]
+    public void The_title_column_holds_every_way_out_of_the_title_one_below_the_other()
+    {
+        using var menu = MenuPlay.Open();
+        string[] column = ["PlayButton", "TimeTrialButton", "SettingsButton", "HowToPlayButton", "QuitButton"];
+        var rects = column.Select(name => menu.World.Find(name)!.rect!.Value).ToList();
+
+        for (int i = 1; i < rects.Count; i++)
+            Assert.True(rects[i].Y >= rects[i - 1].Y + rects[i - 1].H, $"{column[i]} overlaps {column[i - 1]}");
+        // Room below for more buttons of the same size.
+        Assert.True(rects[^1].Y + 2 * (rects[^1].H + 28) <= UiRect.CanvasHeight);
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zentorique.slnx")))
+                return dir.FullName;
+        throw new InvalidOperationException("No repository above the test's folder.");
+    }
+}

@@ -17,7 +17,7 @@ namespace Zentorique.Tests.Desktop;
 public sealed class DailyWindowTests : IDisposable
 {
     private const int Width = 540, Height = 960, Side = 10;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("zentorique-daily-").FullName;
 
@@ -55,7 +55,7 @@ public sealed class DailyWindowTests : IDisposable
             Assert.True(XPointer.WaitUntil(() => Near(pointer.PixelAt(corner + at.Cells[first]), BoardLook.Colors[solution[first] - 'A']),
                 Patience), "the medium board never showed its endpoints");
             foreach (var path in BoardPlay.SolutionPaths(solution))
-                Drag(pointer, path.Select(cell => corner + at.Cells[cell]));
+                Drag(pointer, path.Select(cell => corner + at.Cells[cell]).ToList(), BoardLook.Colors[solution[path[0]] - 'A']);
 
             Assert.True(XPointer.WaitUntil(() => Near(pointer.PixelAt(corner + at.Calendar), Palette.Button), Patience),
                 "the result's Calendar button never showed");
@@ -80,21 +80,24 @@ public sealed class DailyWindowTests : IDisposable
         pointer.Click(held: TimeSpan.FromMilliseconds(60));
     }
 
-    // A few frames on each cell, so every step is seen as a move of its own.
-    private static void Drag(XPointer pointer, IEnumerable<Vector2> cells)
+    // Each step waits until the window shows its segment, so a frame held up by a busy machine
+    // never sees the pointer jump two cells at once.
+    private static void Drag(XPointer pointer, List<Vector2> points, Zentorique.Platform.Color line)
     {
-        var points = cells.ToList();
         pointer.MoveTo(points[0]);
         Thread.Sleep(60);
         pointer.Press();
-        foreach (var point in points.Skip(1))
+        // A frame or more, so the press is seen on the endpoint before the first move.
+        Thread.Sleep(120);
+        for (int i = 1; i < points.Count; i++)
         {
-            Thread.Sleep(40);
-            pointer.MoveTo(point);
+            pointer.MoveTo(points[i]);
+            var between = (points[i - 1] + points[i]) / 2;
+            Assert.True(XPointer.WaitUntil(() => Near(pointer.PixelAt(between), line), Patience),
+                $"the window never showed the step to {points[i]}: {pointer.PixelAt(between)} where {line} was drawn");
         }
-        Thread.Sleep(60);
         pointer.Release();
-        Thread.Sleep(80);
+        Thread.Sleep(100);
     }
 
     private sealed record WindowLayout(Vector2 Daily, Vector2 Medium, Vector2 Today, Vector2[] Cells, Vector2 Calendar);

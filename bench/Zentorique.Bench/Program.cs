@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["drawn"] = DrawnFrameBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),
+    ["rater"] = _ => RaterBench.Run(),
     ["render"] = RenderBench.Run,
     ["fuzz"] = SaveFuzzBench.Run,
     ["generator"] = GeneratorBench.Run,

@@ -15,15 +15,7 @@ public static class SolverBench
 
     public static void Run()
     {
-        var packs = new List<(int Side, string[] Levels)>();
-        var resources = new EmbeddedTextResources();
-        for (int side = LevelLines.MinSide; side <= LevelLines.MaxSide; side++)
-        {
-            var lines = LevelPack.SplitLines(resources.Load(LevelPack.ResourceName(side))
-                ?? throw new InvalidOperationException($"pack of side {side} is not embedded"));
-            packs.Add((side, [.. Enumerable.Range(1, LevelLines.LevelsPerPack)
-                .Select(n => LevelPack.FindLevelString(lines, n) ?? throw new InvalidOperationException($"{side}x{side} lacks level {n}"))]));
-        }
+        var packs = PlayLevels();
 
         ProveAll(packs, out _); // warm-up: JIT and caches
         var best = new double[packs.Count];
@@ -44,6 +36,21 @@ public static class SolverBench
         for (int i = 0; i < packs.Count; i++)
             Console.WriteLine($"  {LevelPack.ResourceName(packs[i].Side)}: {best[i]:F1} ms");
         Console.WriteLine($"  slowest level: {slowest.Ms:F2} ms ({slowest.Level})");
+    }
+
+    /// <summary>Every shipped play level, per pack from 5x5 to 9x9, as the game embeds them.</summary>
+    public static List<(int Side, string[] Levels)> PlayLevels()
+    {
+        var packs = new List<(int Side, string[] Levels)>();
+        var resources = new EmbeddedTextResources();
+        for (int side = LevelLines.MinSide; side <= LevelLines.MaxSide; side++)
+        {
+            var lines = LevelPack.SplitLines(resources.Load(LevelPack.ResourceName(side))
+                ?? throw new InvalidOperationException($"pack of side {side} is not embedded"));
+            packs.Add((side, [.. Enumerable.Range(1, LevelLines.LevelsPerPack)
+                .Select(n => LevelPack.FindLevelString(lines, n) ?? throw new InvalidOperationException($"{side}x{side} lacks level {n}"))]));
+        }
+        return packs;
     }
 
     private static double[] ProveAll(List<(int Side, string[] Levels)> packs, out (string Level, double Ms) slowest)

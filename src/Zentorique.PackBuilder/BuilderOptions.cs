@@ -4,15 +4,17 @@ using Zentorique.Core;
 namespace Zentorique.PackBuilder;
 
 /// <summary>The command line: which packs, how many levels, from which seed, into which folder.</summary>
-internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string? OutDirectory, bool Help)
+internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string? OutDirectory, bool Help, string? ChartDirectory = null)
 {
     public const ulong DefaultSeed = 72026;
 
     public const string Usage =
-        "usage: Zentorique.PackBuilder [--seed N] [--side 5..9] [--count 1..120] [--out DIR]\n" +
+        "usage: Zentorique.PackBuilder [--seed N] [--side 5..9] [--count 1..120] [--out DIR] [--charts DIR]\n" +
         "  with no --side, writes all seven packs; --side D writes only ZentoriqueLevelsDxD\n" +
         "  --count N keeps the first N levels of each pack (at most the pack's size)\n" +
         "  --out DIR writes there instead of src/Zentorique/Levels of this repository\n" +
+        "  --charts DIR writes each play pack's curve chart there (by default docs/ of this repository,\n" +
+        "  and none when --out is given)\n" +
         "  board --size 5..15 [--band NAME] [--seed N] [--count K] prints generated boards instead (board --help)";
 
     /// <summary>Reads the arguments; on a bad one returns a one-line message instead.</summary>
@@ -27,7 +29,7 @@ internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string?
                 options = options with { Help = true };
                 continue;
             }
-            if (name is not ("--seed" or "--side" or "--count" or "--out"))
+            if (name is not ("--seed" or "--side" or "--count" or "--out" or "--charts"))
                 return (null, $"unknown option '{name}' (try --help)");
             if (i + 1 >= args.Count)
                 return (null, $"{name} needs a value");
@@ -53,8 +55,8 @@ internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string?
                     break;
                 default:
                     if (value.Length == 0)
-                        return (null, "--out needs a folder");
-                    options = options with { OutDirectory = value };
+                        return (null, $"{name} needs a folder");
+                    options = name == "--out" ? options with { OutDirectory = value } : options with { ChartDirectory = value };
                     break;
             }
         }

@@ -25,7 +25,8 @@ if (outDirectory == null)
 
 try
 {
-    PackRun.Run(options, outDirectory, Console.Out);
+    string? chartDirectory = options.ChartDirectory ?? (options.OutDirectory == null ? RepoPaths.DocsDirectory() : null);
+    PackRun.Run(options, outDirectory, Console.Out, chartDirectory);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
 {

@@ -5,11 +5,11 @@ internal static class RepoPaths
 {
     public const string SolutionFile = "Zentorique.slnx";
 
-    public static string? LevelsDirectory()
-    {
-        string? root = FindRoot(Directory.GetCurrentDirectory()) ?? FindRoot(AppContext.BaseDirectory);
-        return root == null ? null : Path.Combine(root, "src", "Zentorique", "Levels");
-    }
+    public static string? LevelsDirectory() => Root() is { } root ? Path.Combine(root, "src", "Zentorique", "Levels") : null;
+
+    public static string? DocsDirectory() => Root() is { } root ? Path.Combine(root, "docs") : null;
+
+    private static string? Root() => FindRoot(Directory.GetCurrentDirectory()) ?? FindRoot(AppContext.BaseDirectory);
 
     private static string? FindRoot(string start)
     {

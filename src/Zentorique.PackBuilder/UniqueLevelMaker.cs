@@ -16,7 +16,7 @@ internal static class UniqueLevelMaker
 
     private const int MaxRounds = 1_000_000;
 
-    public static BuiltLevel Make(LevelRequest request, ulong seed)
+    public static BuiltLevel Make(LevelRequest request, ulong seed, long nodeCap = NodeCap)
     {
         var rng = new SplitMix64(seed);
         var cover = new PathCover(request.Side, rng);
@@ -34,7 +34,7 @@ internal static class UniqueLevelMaker
             string level = LevelSymmetry.RenameColours(cover.ToLevel());
             if (request.Accept != null && !request.Accept(level))
                 continue;
-            var result = solver.Run(level, 2, NodeCap);
+            var result = solver.Run(level, 2, nodeCap);
             if (result.IsUnique)
                 return new BuiltLevel(level, request.Pairs, result.Rounds);
         }

@@ -8,17 +8,30 @@ namespace Zentorique.PackSolver.Rating;
 internal sealed class Deduction
 {
     /// <summary>Rounds a trial may take to refute its move; deeper refutations are not what a player sees.</summary>
-    public const int TrialRounds = 12;
+    public const int TrialRounds = 20;
     /// <summary>Rounds of a nested trial, each of which may hold trials of its own of at most <see cref="InnerTrialRounds"/>.</summary>
-    public const int NestedRounds = 8;
-    public const int InnerTrialRounds = 6;
+    public const int NestedRounds = 10;
+    public const int InnerTrialRounds = 8;
 
     private readonly RatingScratch scratch;
     private readonly RatingBoard[] work;
 
+    /// <summary>
+    /// Technique passes one rating may run, trials' included, over the square of the board's cells (a
+    /// pass costs about that much): a board still open past it is one no player would solve without
+    /// guessing at length, and so unsolved. It lets 9x9 boards far past the hardest shipped one through.
+    /// </summary>
+    public const long PassBudget = 500_000_000;
+
+    private readonly long maxPasses;
+
+    /// <summary>Technique passes run so far, trials' included.</summary>
+    public long Passes { get; private set; }
+
     public Deduction(RatingBoard board)
     {
         scratch = new RatingScratch(board.Cells);
+        maxPasses = PassBudget / ((long)board.Cells * board.Cells);
         work = [board.Clone(), board.Clone(), board.Clone()];
     }
 
@@ -37,6 +50,8 @@ internal sealed class Deduction
             bool progressed = false;
             for (var technique = Technique.ForcedEnd; technique <= top; technique++)
             {
+                if (++Passes > maxPasses)
+                    return new RunOutcome(RunEnding.Stuck, steps);
                 var result = Apply(technique, board, depth, out int trialDepth);
                 if (result.Contradiction)
                     return new RunOutcome(RunEnding.Dead, steps + 1);

@@ -8,7 +8,7 @@ namespace Zentorique.PackSolver.Rating;
 public static class DifficultyRater
 {
     public const int MinSide = 2;
-    public const int MaxSide = RatingGrid.MaxSide;
+    public const int MaxSide = BoardGeometry.MaxSide;
     public const int MaxColours = 16;
 
     /// <summary>
@@ -34,10 +34,11 @@ public static class DifficultyRater
             solved,
             solved ? board.Letters(letters, isEndpoint) : null,
             tally.Uses,
+            RatingScore.Work(tally),
             tally.DeepestTrial);
     }
 
-    private static (RatingBoard Board, char[] Letters, bool[] IsEndpoint) Load(string level, int side)
+    internal static (RatingBoard Board, char[] Letters, bool[] IsEndpoint) Load(string level, int side)
     {
         Span<int> first = stackalloc int[MaxColours];
         Span<int> second = stackalloc int[MaxColours];
@@ -66,7 +67,7 @@ public static class DifficultyRater
             letters.Add((char)('A' + letter));
         }
 
-        var board = new RatingBoard(RatingGrid.For(side), letters.Count);
+        var board = new RatingBoard(BoardGeometry.For(side), letters.Count);
         var isEndpoint = new bool[level.Length];
         board.Empty = level.Length;
         for (int c = 0; c < letters.Count; c++)

@@ -5,6 +5,7 @@ namespace Zentorique.PackSolver.Rating;
 /// deductions reached a full solution and that solution (every cell lettered, endpoints in upper case).
 /// </summary>
 /// <param name="Uses">How many times each technique made progress, indexed by <see cref="Technique"/>.</param>
+/// <param name="Work">Work points of all the deductions, as the score weighs them.</param>
 /// <param name="DeepestTrial">The most rounds a trial took to refute its move; 0 when no trial was needed.</param>
 public sealed record DifficultyRating(
     int Score,
@@ -12,4 +13,5 @@ public sealed record DifficultyRating(
     bool Solved,
     string? Solution,
     IReadOnlyList<int> Uses,
+    int Work,
     int DeepestTrial);

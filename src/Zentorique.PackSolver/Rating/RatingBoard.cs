@@ -11,7 +11,7 @@ namespace Zentorique.PackSolver.Rating;
 /// </remarks>
 internal sealed class RatingBoard
 {
-    public readonly RatingGrid Grid;
+    public readonly BoardGeometry Grid;
     public readonly int[] Nb;
     public readonly int Colours;
     public readonly int AllJoined;
@@ -24,10 +24,12 @@ internal sealed class RatingBoard
     public readonly int[] EndAt;
     /// <summary>Cell: bit i set when the end standing there may not step to neighbour slot i.</summary>
     public readonly byte[] Banned;
+    /// <summary>Empty cell: colour + 1 when it is known whose line will pass there, 0 while it is not.</summary>
+    public readonly byte[] Owner;
     public int Joined;
     public int Empty;
 
-    public RatingBoard(RatingGrid grid, int colours)
+    public RatingBoard(BoardGeometry grid, int colours)
     {
         Grid = grid;
         Nb = grid.Neighbours;
@@ -37,6 +39,7 @@ internal sealed class RatingBoard
         End = new int[colours * 2];
         EndAt = new int[grid.Cells];
         Banned = new byte[grid.Cells];
+        Owner = new byte[grid.Cells];
     }
 
     public int Cells => Grid.Cells;
@@ -51,6 +54,7 @@ internal sealed class RatingBoard
         Array.Copy(other.End, End, End.Length);
         Array.Copy(other.EndAt, EndAt, EndAt.Length);
         Array.Copy(other.Banned, Banned, Banned.Length);
+        Array.Copy(other.Owner, Owner, Owner.Length);
         Joined = other.Joined;
         Empty = other.Empty;
     }
@@ -61,6 +65,9 @@ internal sealed class RatingBoard
         copy.CopyFrom(this);
         return copy;
     }
+
+    /// <summary>Whether the line of <paramref name="colour"/> may still pass through the cell, as far as its owner is known.</summary>
+    public bool CanHold(int cell, int colour) => Owner[cell] == 0 || Owner[cell] == colour + 1;
 
     public bool IsBanned(int cell, int slot) => (Banned[cell] & (1 << slot)) != 0;
 
@@ -86,7 +93,7 @@ internal sealed class RatingBoard
             int y = Nb[h * 4 + i];
             if (y < 0 || IsBanned(h, i))
                 continue;
-            if (Cell[y] == 0 || IsJoinStep(end, i))
+            if ((Cell[y] == 0 && CanHold(y, end >> 1)) || IsJoinStep(end, i))
             {
                 if (!slots.IsEmpty) slots[count] = i;
                 count++;
@@ -133,7 +140,7 @@ internal sealed class RatingBoard
 
     /// <summary>
     /// How many neighbours a line could still come into an empty cell from: empty cells and line ends free
-    /// to step in. Also gives the first two such ends (end ids, -1 if none).
+    /// to step in, where the owners known allow it. Also gives the first two such ends (end ids, -1 if none).
     /// </summary>
     public int OpenSides(int cell, out int endA, out int endB)
     {
@@ -144,8 +151,11 @@ internal sealed class RatingBoard
             int u = Nb[cell * 4 + i];
             if (u < 0) continue;
             if (Cell[u] == 0)
-                open++;
-            else if (EndMayStep(u, i ^ 1))
+            {
+                if (Owner[cell] == 0 || Owner[u] == 0 || Owner[u] == Owner[cell])
+                    open++;
+            }
+            else if (EndMayStep(u, i ^ 1) && CanHold(cell, (EndAt[u] - 1) >> 1))
             {
                 open++;
                 if (endA < 0) endA = EndAt[u] - 1;

@@ -12,19 +12,30 @@ public static class RatingScore
     /// <summary>The score of a board the deductions could not finish.</summary>
     public const int Unsolved = 90;
 
-    /// <summary>Work points of one success of each technique: a forced end costs nothing, a trial most.</summary>
-    private static readonly int[] Weight = [0, 1, 2, 2, 3, 4, 8];
-    private const int PointsPerStep = 3;
+    /// <summary>Work points of one success of each technique: a forced end costs least, a nested trial most.</summary>
+    private static readonly int[] Weight = [1, 4, 8, 8, 12, 16, 32];
+    /// <summary>Work points of each round a trial ran before its refutation.</summary>
+    private const int TrialRoundWeight = 4;
+    /// <summary>The work that puts a board halfway up its band, per band: about the middle of what boards of that band take.</summary>
+    private static readonly int[] HalfWork = [15, 25, 30, 35, 40, 250, 700];
+
+    internal static int Work(RatingTally tally)
+    {
+        int work = TrialRoundWeight * tally.TrialRounds;
+        for (int t = 0; t < Weight.Length; t++)
+            work += Weight[t] * tally.Uses[t];
+        return work;
+    }
 
     internal static int Of(RatingTally tally, bool solved)
     {
         if (!solved)
             return Unsolved;
-        int work = tally.TrialRounds;
-        for (int t = 0; t < Weight.Length; t++)
-            work += Weight[t] * tally.Uses[t];
+        int work = Work(tally);
         var hardest = tally.Hardest;
         int width = hardest == Technique.NestedTrial ? 2 * BandWidth : BandWidth;
-        return BandStart[(int)hardest] + Math.Min(width - 1, work / PointsPerStep);
+        // Work fills the band without ever reaching the next one: each further point counts for less.
+        int half = HalfWork[(int)hardest];
+        return BandStart[(int)hardest] + (int)((long)width * work / (work + half));
     }
 }

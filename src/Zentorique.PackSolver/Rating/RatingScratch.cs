@@ -8,6 +8,9 @@ internal sealed class RatingScratch(int cells)
     public readonly int[] Mark = new int[cells];
     public readonly int[] TouchFirst = new int[cells];
     public readonly int[] TouchSecond = new int[cells];
+    public readonly int[] Order = new int[cells];
+    public readonly int[] Low = new int[cells];
+    public readonly int[] Parent = new int[cells];
     public int Stamp;
 
     /// <summary>A fresh mark value, so marks of earlier floods need no clearing.</summary>

@@ -3,7 +3,8 @@ namespace Zentorique.PackSolver.Rating;
 /// <summary>
 /// The empty cells fall into regions. A line can only use a region that both of its ends can step into,
 /// so a step into any other region is ruled out; a region no line can use, or a line whose ends share no
-/// region and cannot join, proves the board dead; a line left with no region must join at once.
+/// region and cannot join, proves the board dead; a line left with no region must join at once. A
+/// region only one line can use is that line's, and so is a cell every route of a line passes.
 /// </summary>
 internal static class Regions
 {
@@ -22,7 +23,7 @@ internal static class Regions
             for (int i = 0; i < 4; i++)
             {
                 int y = nb[h * 4 + i];
-                if (y >= 0 && board.Cell[y] == 0 && !board.IsBanned(h, i))
+                if (y >= 0 && board.Cell[y] == 0 && !board.IsBanned(h, i) && board.CanHold(y, end >> 1))
                     touch[region[y]] |= 1 << (end >> 1);
             }
         }
@@ -37,6 +38,21 @@ internal static class Regions
         }
 
         int deductions = 0;
+        // A cell whose known owner cannot reach its region, or a region only one colour can use, whose
+        // every cell is then that colour's.
+        for (int k = 0; k < board.Cells; k++)
+        {
+            if (board.Cell[k] != 0) continue;
+            int both = first[region[k]] & second[region[k]];
+            if (board.Owner[k] != 0 && (both & (1 << (board.Owner[k] - 1))) == 0)
+                return StepResult.Dead;
+            if (board.Owner[k] == 0 && (both & (both - 1)) == 0)
+            {
+                board.Owner[k] = (byte)(System.Numerics.BitOperations.TrailingZeroCount(both) + 1);
+                deductions++;
+            }
+        }
+
         for (int c = 0; c < board.Colours; c++)
         {
             if (board.IsJoined(c)) continue;
@@ -63,6 +79,10 @@ internal static class Regions
                 if (board.WaysOn(end, default) == 0)
                     return StepResult.Dead;
             }
+            int owned = RouteCells.Claim(board, scratch, c);
+            if (owned < 0)
+                return StepResult.Dead;
+            deductions += owned;
         }
         return new StepResult(deductions, false);
     }

@@ -229,6 +229,9 @@ public sealed class DrawingTests
             new[] { 0, 5, 10, 15, 6 }.Select(k => Sprite(play, k)));
     }
 
+    /// <summary>B runs 4, 3, 2, 7, 6 past C's endpoint 8; A's endpoints 1 and 5 sit beside cell 0.</summary>
+    private const string SixPairs = "aAbbBABbCcDEFfcdeCFcDEccc";
+
     public static TheoryData<int[][], int> RemovalsThatLeaveAnEndpointBare => new()
     {
         // C cuts B's line at its first cell: B's endpoint 4 has no segment left.
@@ -241,7 +244,7 @@ public sealed class DrawingTests
     [MemberData(nameof(RemovalsThatLeaveAnEndpointBare))]
     public void A_square_loses_its_tint_once_no_segment_of_its_colour_reaches_it(int[][] drags, int bare)
     {
-        using var play = BoardPlay.Open(5, 1);
+        using var play = BoardPlay.Level(SixPairs);
         play.Drag(drags[0]);
         Assert.StartsWith("HighlightSquare", Sprite(play, bare));
 

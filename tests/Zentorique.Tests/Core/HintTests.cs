@@ -105,14 +105,17 @@ public sealed class HintTests
         Assert.Equal(5, Saved(play).levelBestMoves5x5[FivePairLevel - 1]);
     }
 
+    /// <summary>Three pairs whose B and C can each be joined along the other's way round.</summary>
+    private const string CrossedPairs = "AaaaAbbbCcbCbBcbccccbbbbB";
+
     [Theory]
     // The candidates are C's endpoints 8 and 11 and B's 13 (24, the last, is never picked).
     [InlineData(1, 'C')]
     [InlineData(2, 'B')]
     public void With_every_line_joined_on_wrong_paths_a_hint_puts_one_of_them_on_its_solution(int seed, char hinted)
     {
-        // Level 120 of 5x5: A's row is right, B and C are joined the wrong way round, cells stay empty.
-        using var play = BoardPlay.Open(5, 120, seed: seed);
+        // A's row is right, B and C are joined the wrong way round, cells stay empty.
+        using var play = BoardPlay.Level(CrossedPairs, 120, seed: seed);
         foreach (var line in new[] { [0, 1, 2, 3, 4], [13, 18, 23, 24], new[] { 8, 7, 6, 11 } })
             play.Drag(line);
         Assert.Equal("3/3", play.Board.Linestext.text);

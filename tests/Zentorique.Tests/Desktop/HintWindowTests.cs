@@ -8,6 +8,7 @@ namespace Zentorique.Tests.Desktop;
 /// <summary>
 /// In the real window: every pair of 5x5 level 120 joined the wrong way, cells left empty, and a
 /// hint asked for through its buttons draws one of the misdrawn lines along its solution.
+/// The wrong ways below belong to that level's board: a rebuilt pack needs new ones.
 /// </summary>
 public sealed class HintWindowTests : IDisposable
 {
@@ -29,9 +30,9 @@ public sealed class HintWindowTests : IDisposable
         File.WriteAllLines(script,
         [
             "wait 5",
-            "drag 0 1 2 3 4",
-            "drag 13 18 23 24",
-            "drag 8 7 6 11",
+            "drag 0 5 10 15 16 17",
+            "drag 4 3 2 7",
+            "drag 6 11 12 13 14 19 18 23 22 21 20",
             "wait 2",
             $"screenshot {before}",
             "tap HintButton",
@@ -49,9 +50,9 @@ public sealed class HintWindowTests : IDisposable
             TimeSpan.FromSeconds(90));
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
 
-        // B (13 .. 24) or C (8 .. 11) now runs along its solution: every step of it shows its colour.
+        // One of A, B and C now runs along its solution: every step of it shows its colour.
         var shot = PngImage.Load(after);
-        var drawn = "BC".Where(letter => SolutionSteps(solution, letter).All(step => IsColour(shot, step, cells, letter))).ToList();
+        var drawn = "ABC".Where(letter => SolutionSteps(solution, letter).All(step => IsColour(shot, step, cells, letter))).ToList();
         Assert.True(drawn.Count == 1, $"lines drawn along their solution after the hint: '{string.Concat(drawn)}'");
         // Before the hint that line was not there.
         var earlier = PngImage.Load(before);

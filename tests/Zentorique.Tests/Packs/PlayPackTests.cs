@@ -1,5 +1,7 @@
 using Zentorique.Core;
+using Zentorique.PackBuilder;
 using Zentorique.PackSolver;
+using Zentorique.PackSolver.Rating;
 
 namespace Zentorique.Tests.Packs;
 
@@ -54,22 +56,30 @@ public class PlayPackTests
 
     [Theory]
     [MemberData(nameof(Sides))]
-    public void Every_level_has_exactly_one_solution_and_runs_get_harder(int side)
+    public void Every_level_has_exactly_one_solution(int side)
     {
         var levels = ShippedPacks.SingleLineLevels(LevelPack.ResourceName(side));
         var solver = new PathSolver(side);
-        var difficulty = new long[levels.Length];
         for (int n = 1; n <= levels.Length; n++)
         {
             var result = solver.Run(levels[n - 1]);
             Assert.True(result.IsUnique, $"level {n} has {result.Solutions} solutions");
             Assert.Equal(levels[n - 1], result.Found[0]);
-            difficulty[n - 1] = result.Rounds;
         }
+    }
 
-        foreach (var (start, length) in ShippedPacks.Runs(LevelLines.For(side)))
-            for (int i = start + 1; i < start + length; i++)
-                Assert.True(difficulty[i - 1] <= difficulty[i], $"level {i + 1} is easier than level {i}");
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void The_pack_climbs_on_the_rater_and_the_rater_reaches_every_stored_solution(int side)
+    {
+        var levels = ShippedPacks.SingleLineLevels(LevelPack.ResourceName(side));
+        var ratings = levels.Select(level => DifficultyRater.Rate(level, side)).ToList();
+        for (int n = 1; n <= levels.Length; n++)
+            Assert.Equal(levels[n - 1], ratings[n - 1].Solution);
+
+        var figures = CurveFigures.Of(side, LevelLines.For(side), ratings);
+
+        Assert.Empty(figures.Failures());
     }
 
     [Theory]

@@ -14,6 +14,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["render"] = RenderBench.Run,
     ["fuzz"] = SaveFuzzBench.Run,
     ["generator"] = GeneratorBench.Run,
+    ["boards"] = BoardsBench.Run,
     ["modes"] = ModesBench.Run,
 };
 

@@ -31,6 +31,7 @@ public sealed class PathSolver
     private readonly int[] reachFirst;  // region -> colours whose first head touches it
     private readonly int[] reachSecond; // region -> colours whose second head touches it
     private readonly int[] servers;     // region -> colours that may still fill it
+    private readonly int[] tilt;        // region -> its even cells less its odd cells (chessboard colouring)
     private readonly bool lookAhead;
 
     private int colours, allDone, limit;
@@ -67,6 +68,7 @@ public sealed class PathSolver
         reachFirst = new int[n];
         reachSecond = new int[n];
         servers = new int[n];
+        tilt = new int[n];
     }
 
     /// <summary>Solves a level string of any length that is a square of 2..15.</summary>
@@ -411,9 +413,11 @@ public sealed class PathSolver
             int top = 0;
             stack[top++] = k;
             comp[k] = regions;
+            int regionTilt = 0;
             while (top > 0)
             {
                 int x = stack[--top];
+                regionTilt += IsEven(x) ? 1 : -1;
                 for (int i = 0; i < 4; i++)
                 {
                     int y = nb[x * 4 + i];
@@ -425,6 +429,7 @@ public sealed class PathSolver
                 }
             }
             reachFirst[regions] = reachSecond[regions] = 0;
+            tilt[regions] = regionTilt;
             regions++;
         }
 
@@ -455,6 +460,8 @@ public sealed class PathSolver
         }
         if (lookAhead && regions > 1 && !ShareColours(regions))
             return false;
+        if (lookAhead && !TiltsCanBeMet(d, regions))
+            return false;
         for (int r = 0; r < regions; r++)
             served |= servers[r];
 
@@ -466,6 +473,37 @@ public sealed class PathSolver
                 return false;
             Join(d, c);
             changed = true;
+        }
+        return true;
+    }
+
+    private bool IsEven(int k) => ((k / Side + k % Side) & 1) == 0;
+
+    /// <summary>
+    /// On a chessboard colouring a line's cells alternate, so the stretch a colour lays inside a region
+    /// has as many even cells as odd ones when its heads stand on cells of different kinds, and one more
+    /// of the kind its heads do not stand on otherwise. A region whose tilt its colours cannot add up to
+    /// cannot be filled; this is what refutes a line wandering through open ground.
+    /// </summary>
+    private bool TiltsCanBeMet(int d, int regions)
+    {
+        Span<int> lean = stackalloc int[MaxColours];
+        int headBase = d * MaxColours * 2;
+        for (int c = 0; c < colours; c++)
+        {
+            bool first = IsEven(heads[headBase + c * 2]), second = IsEven(heads[headBase + c * 2 + 1]);
+            lean[c] = first != second ? 0 : first ? -1 : 1;
+        }
+        for (int r = 0; r < regions; r++)
+        {
+            int low = 0, high = 0;
+            for (int options = servers[r]; options != 0; options &= options - 1)
+            {
+                int l = lean[System.Numerics.BitOperations.TrailingZeroCount(options)];
+                if (l < 0) low += l; else high += l;
+            }
+            if (tilt[r] < low || tilt[r] > high)
+                return false;
         }
         return true;
     }

@@ -66,5 +66,10 @@ public static class BoardGenerator
     /// walks have a second filling the search is slow to reach, while the unique ones prove in a few
     /// hundred nodes, so the cap is tight there.
     /// </summary>
-    private static long NodeCap(int side) => (side <= 9 ? 40L : 4L) * side * side;
+    private static long NodeCap(int side) => side switch
+    {
+        <= 9 => 40L * side * side,
+        <= 12 => 4L * side * side,
+        _ => 2L * side * side,
+    };
 }

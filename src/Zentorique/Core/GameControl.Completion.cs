@@ -10,11 +10,9 @@ public sealed partial class GameControl
     /// </summary>
     public override void checkLevelCompleted()
     {
-        var cells = CellCount.Of(GameData);
-        int joined = checkLineCompleted();
-        Linestext.text = joined + "/" + cells.Endpoints / 2;
+        bool solved = ShowLinesAndCheckSolved();
         Movestext.text = Moves.ToString();
-        if (!cells.IsSolvedWith(joined))
+        if (!solved)
             return;
 
         isStop = true;

@@ -75,6 +75,15 @@ public abstract partial class PlayBoard : BoardController
         PlaySound(EnterLevelSound);
     }
 
+    /// <summary>Shows the joined lines of all pairs; true when the board is solved (every pair joined, no cell empty).</summary>
+    protected bool ShowLinesAndCheckSolved()
+    {
+        var cells = CellCount.Of(GameData);
+        int joined = checkLineCompleted();
+        Linestext.text = joined + "/" + cells.Endpoints / 2;
+        return cells.IsSolvedWith(joined);
+    }
+
     protected void PlaySound(AudioSource source)
     {
         if (Settings.IsSoundEnable)

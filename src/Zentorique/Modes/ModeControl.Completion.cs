@@ -8,11 +8,9 @@ public sealed partial class ModeControl
 {
     public override void checkLevelCompleted()
     {
-        var cells = CellCount.Of(GameData);
-        int joined = checkLineCompleted();
-        Linestext.text = joined + "/" + cells.Endpoints / 2;
+        bool solved = ShowLinesAndCheckSolved();
         Movestext.text = Moves.ToString();
-        if (!cells.IsSolvedWith(joined) || _play == null)
+        if (!solved || _play == null)
             return;
 
         isStop = true;

@@ -20,15 +20,21 @@ public sealed class EndlessTests : IDisposable
 
     private static BoardOrder Order(int side, DifficultyBand band, ulong number) => EndlessRecords.Order(side, band, number);
 
+    // The first board of a side and band, made before Play is tapped, on the screen.
+    private static void PlayFirst(ModeGame game, int side, DifficultyBand band)
+    {
+        Choose(game, side, band);
+        game.MadeAhead(Order(side, band, 0));
+        game.Host.Tap("EndlessPlayButton");
+        game.Host.Step();
+        Assert.Equal(side * side, game.Board!.GameData.Length);
+    }
+
     [Fact]
     public void The_next_board_is_made_while_this_one_is_played_and_is_up_in_the_first_frame_after_the_solve()
     {
         using var game = ModeGame.Launch(_folder.Path);
-        Choose(game, 12, DifficultyBand.Hard);
-        game.MadeAhead(Order(12, DifficultyBand.Hard, 0));
-        game.Host.Tap("EndlessPlayButton");
-        game.Host.Step();
-        Assert.Equal(144, game.Board!.GameData.Length);
+        PlayFirst(game, 12, DifficultyBand.Hard);
 
         // Asked for by the board itself, before any solve.
         game.MadeAhead(Order(12, DifficultyBand.Hard, 1));
@@ -103,10 +109,7 @@ public sealed class EndlessTests : IDisposable
     public void A_hint_draws_a_line_of_the_boards_solution_and_costs_one_hint()
     {
         using var game = ModeGame.Launch(_folder.Path);
-        Choose(game, 8, DifficultyBand.Tricky);
-        game.MadeAhead(Order(8, DifficultyBand.Tricky, 0));
-        game.Host.Tap("EndlessPlayButton");
-        game.Host.Step();
+        PlayFirst(game, 8, DifficultyBand.Tricky);
         int hints = game.Settings.hints;
 
         game.UseHint();

@@ -72,6 +72,15 @@ public static class ClassicPlayBench
         for (int round = 0; round < 200; round++)
             Round(timed: true);
         Console.WriteLine($"drag step onto a new cell, 9x9: median {Measure.Median(samples):F2} us over {samples.Count} steps (target < 20 us)");
+
+        // What one step out costs the heap: the segment object it lays, and whatever else the step makes.
+        host.Press(points[0]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < points.Length - 1; i++)
+            host.Move(points[i]);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Release(points[points.Length - 2]);
+        Console.WriteLine($"  allocated per drag step onto a new cell: {bytes / (points.Length - 2)} bytes");
     }
 
     private static void Hint(HeadlessHost host, string where)

@@ -72,20 +72,16 @@ public abstract partial class BoardController
 
     public bool CheckIfLineExist(GameObject? startObject, GameObject? endObject) => false;
 
-    /// <summary>Debug display of the board and the drag; nothing calls it but a debug button.</summary>
+    /// <summary>The debug display's three lines, as <see cref="updateData"/> last wrote them: the cells, each followed by ",", and the start and end cells' names.</summary>
+    public (string Cells, string Start, string End) DebugText { get; private set; } = ("", "", "");
+
+    /// <summary>Writes the debug display; nothing calls it but a debugger.</summary>
     public void updateData()
     {
-        if (gameDatatext != null)
-        {
-            var cells = new System.Text.StringBuilder(GameData.Length * 2);
-            foreach (char c in GameData)
-                cells.Append(c).Append(',');
-            gameDatatext.text = cells.ToString();
-        }
-        if (startObjecttext != null)
-            startObjecttext.text = startObject?.name ?? "";
-        if (endObjecttext != null)
-            endObjecttext.text = endObject?.name ?? "";
+        var cells = new System.Text.StringBuilder(GameData.Length * 2);
+        foreach (char c in GameData)
+            cells.Append(c).Append(',');
+        DebugText = (cells.ToString(), startObject?.name ?? "", endObject?.name ?? "");
     }
 
     /// <summary>Whether a segment from a to b lies on the board (removed ones count until the frame ends).</summary>

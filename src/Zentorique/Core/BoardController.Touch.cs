@@ -13,13 +13,11 @@ public abstract partial class BoardController
     /// </summary>
     protected virtual bool RemembersFinishedEndpoint => false;
 
-    /// <summary>Handles the first touch, on a board that has been built.</summary>
+    /// <summary>Handles the first touch, on a board that has been built, and keeps it in the history.</summary>
     protected internal override void Update()
     {
         CheckSceneFollowsModel();
-        if (Input.touchCount == 0 || GameData.Length == 0)
-            return;
-        HandleTouch(Input.GetTouch(0));
+        TouchStepWithHistory();
     }
 
     /// <summary>One phase of the first touch; stationary and cancelled touches do nothing.</summary>
@@ -129,24 +127,34 @@ public abstract partial class BoardController
     }
 
     /// <summary>
-    /// A drag with no start yet (one that began beside the board, or on a board that starts drags at
-    /// their first move) starts at the first cell it enters that is not empty. The cell is taken up
-    /// as a touch beginning there would take it: clearing its line keeps the line from branching and
-    /// stranding its cells, the cell as the origin keeps it from running on past its partner, and the
-    /// baseline is the lines joined now, and the colour it draws is the colour the move rule counts.
+    /// A drag with no start yet (one that began on an empty cell or beside the board, or any drag
+    /// on a board that starts drags at their first move) starts at the first cell it enters that is
+    /// not empty. The tools only take up that cell as the start; the touch-began cell stays the
+    /// origin, so a drag from an empty cell counts no move. Play boards take it up as a touch
+    /// beginning there would (<see cref="TakesUpFirstCellAsTouch"/>).
     /// </summary>
     private void TakeUpFirstCell(int k, char c, GameObject? cell)
     {
         if (c == '#')
             return;
-        ClearLineFrom(k);
-        OriginalNumber = k;
-        LineCountsForSound = checkLineCompleted();
-        currentColor = char.ToUpperInvariant(c);
+        if (TakesUpFirstCellAsTouch)
+        {
+            ClearLineFrom(k);
+            OriginalNumber = k;
+            LineCountsForSound = checkLineCompleted();
+            currentColor = char.ToUpperInvariant(c);
+        }
         startObject = cell;
         startValue = c;
         startNumber = k;
     }
+
+    /// <summary>
+    /// Whether a drag's first cell is taken up as a touch beginning there would take it: its line
+    /// cleared from there (so it cannot branch and strand cells), the cell as the origin (so it
+    /// cannot run on past its partner), the baseline and the colour the move rule counts.
+    /// </summary>
+    protected virtual bool TakesUpFirstCellAsTouch => false;
 
     /// <summary>The drag stands on the partner endpoint its line has reached.</summary>
     private void FinishAtPartner()

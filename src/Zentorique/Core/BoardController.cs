@@ -51,8 +51,8 @@ public abstract partial class BoardController : Behaviour
     public GameObject? ObjectPointer;
     public int Moves;
 
-    // Debug display, assigned by a scene that has one.
-    public Text? gameDatatext, startObjecttext, endObjecttext, checkCompltetdtext;
+    /// <summary>The joined count after each touch in the tools, assigned by their scenes.</summary>
+    public Text? checkCompltetdtext;
 
     private BoardModel _model = new([]);
     private long _modelRemovalPass;
@@ -102,8 +102,20 @@ public abstract partial class BoardController : Behaviour
             throw new InvalidOperationException("The board's scene no longer follows its model: " + difference);
     }
 
+    /// <summary>
+    /// Every change of this board's model, whichever model it holds: a new board (a new level, a
+    /// board built over the old one) comes as <see cref="BoardChangeKind.Restored"/>. Raised after the
+    /// scene has followed the change, so an animation can be driven from it.
+    /// </summary>
+    public event Action<BoardChange>? BoardChanged;
+
+    internal void OnBoardChanged(BoardChange change) => BoardChanged?.Invoke(change);
+
     /// <summary>Shows a square's tint; the core's squares keep their look, play boards show the highlight.</summary>
     protected internal virtual void ShowTint(int cell, char tint) { }
+
+    /// <summary>Whether a square shows the tint; the core's squares have one look.</summary>
+    protected internal virtual bool ShowsTint(int cell, char tint) => true;
 
     /// <summary>The centre of a cell in world units.</summary>
     internal Vector2 CellCentre(int cell) =>

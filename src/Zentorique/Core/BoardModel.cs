@@ -25,7 +25,8 @@ public sealed partial class BoardModel
     public BoardModel(char[] cells)
     {
         Cells = cells;
-        Side = (int)Math.Round(Math.Sqrt(cells.Length));
+        // The side as a level string has it.
+        Side = (int)MathF.Sqrt(cells.Length);
         Tints = new char[cells.Length];
     }
 
@@ -96,16 +97,6 @@ public sealed partial class BoardModel
         color = char.ToUpperInvariant(color);
         foreach (var e in _segments)
             if (!e.Removed && e.Segment.Color == color && (e.Segment.From == cell || e.Segment.To == cell))
-                return true;
-        return false;
-    }
-
-    /// <summary>Whether any segment, removed this frame or not, has the colour.</summary>
-    public bool HasColor(char color)
-    {
-        color = char.ToUpperInvariant(color);
-        foreach (var e in _segments)
-            if (e.Segment.Color == color)
                 return true;
         return false;
     }

@@ -28,6 +28,7 @@ internal sealed class BoardView
         _segments.Clear();
         _model = model;
         model.Changed += OnChanged;
+        _board.OnBoardChanged(new BoardChange(BoardChangeKind.Restored, default, -1));
     }
 
     /// <summary>The scene object of a segment the model holds, removed this frame or not.</summary>
@@ -61,6 +62,7 @@ internal sealed class BoardView
                     _board.ShowTint(k, tints[k]);
                 break;
         }
+        _board.OnBoardChanged(change);
     }
 
     /// <summary>A segment midway between its two cells, turned a quarter when they share a column.</summary>
@@ -99,6 +101,9 @@ internal sealed class BoardView
             if (!inModel.SequenceEqual(inScene))
                 return $"colour {letter}: model [{string.Join(' ', inModel)}], scene [{string.Join(' ', inScene)}]";
         }
+        for (int k = 0; k < model.Tints.Length; k++)
+            if (!_board.ShowsTint(k, model.Tints[k]))
+                return $"square {k} does not show the tint {(model.Tints[k] == BoardModel.Plain ? "plain" : model.Tints[k].ToString())}";
         return null;
     }
 

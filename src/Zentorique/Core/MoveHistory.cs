@@ -33,6 +33,14 @@ public sealed class MoveHistory
         _redo.Clear();
     }
 
+    /// <summary>Forgets every entry, and a touch under way.</summary>
+    public void Clear()
+    {
+        _undo.Clear();
+        _redo.Clear();
+        _touchStart = null;
+    }
+
     /// <summary>The board to go back to, keeping the present one for a redo; none when there is nothing to undo.</summary>
     public BoardState? Undo(BoardState now) => Step(_undo, _redo, now);
 

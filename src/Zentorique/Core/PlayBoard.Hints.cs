@@ -60,7 +60,7 @@ public abstract partial class PlayBoard
 
         // The last candidate is never picked, but its partner is.
         int startPoint = candidates[Random.Range(0, candidates.Count - 1)];
-        OnHintStarting();
+        RecordChange();
         CompletedAllLines(startPoint);
         PlaySound(LineFinishSound);
         UseHints();
@@ -82,9 +82,6 @@ public abstract partial class PlayBoard
 
     /// <summary>A hint's line is still to be drawn (it is, one frame after the hint).</summary>
     protected bool HintBeingDrawn => _hintWalk is { IsDone: false };
-
-    /// <summary>Runs as a hint is about to change the board, before anything is removed.</summary>
-    protected virtual void OnHintStarting() { }
 
     /// <summary>Cuts back other colours' lines where they hold cells of this colour's solution path.</summary>
     public void DeleteLinesOnPath(int position)
@@ -125,14 +122,12 @@ public abstract partial class PlayBoard
     /// <summary>The next cell of the solution line, tried right, left, down, up; the cell itself when there is none.</summary>
     public int FindNextPoint(int startPosition)
     {
-        int s = startPosition, d = Dimension, n = d * d;
+        int s = startPosition;
         char color = char.ToLowerInvariant(SolutionData[s]);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < CellGrid.Directions; i++)
         {
-            int a = i switch { 0 => s + 1, 1 => s - 1, 2 => s + d, _ => s - d };
-            if (a < 0 || a >= n || SegmentExists(a, s))
-                continue;
-            if (i < 2 && a / d != s / d)
+            int a = CellGrid.Step(Dimension, s, i);
+            if (a < 0 || SegmentExists(a, s))
                 continue;
             if (char.ToLowerInvariant(SolutionData[a]) == color)
                 return a;
@@ -195,5 +190,26 @@ public abstract partial class PlayBoard
         Msg_VideoCompleted.Open();
         yield return new WaitForSeconds(1);
         Msg_VideoCompleted.Close();
+    }
+
+    // With every pair joined on a board that is not solved, a hint still has work: a line that took
+    // another way than the solution's is the one to redraw.
+    /// <summary>Both endpoints of every colour whose cells differ from its solution line, in index order.</summary>
+    private void AddMisdrawnColours(List<int> candidates)
+    {
+        Span<bool> differs = stackalloc bool[ColorTags.Count];
+        for (int p = 0; p < GameData.Length; p++)
+        {
+            char now = GameData[p], solved = SolutionData[p];
+            if (now == solved)
+                continue;
+            if (LetterTable.IsPath(now))
+                differs[LetterTable.IndexOf(now)] = true;
+            if (LetterTable.IsPath(solved))
+                differs[LetterTable.IndexOf(solved)] = true;
+        }
+        for (int k = 0; k < GameData.Length; k++)
+            if (LetterTable.IsEndpoint(GameData[k]) && differs[LetterTable.IndexOf(GameData[k])])
+                candidates.Add(k);
     }
 }

@@ -10,6 +10,8 @@ public abstract partial class PlayBoard
 {
     protected override bool RemembersFinishedEndpoint => true;
 
+    protected override bool TakesUpFirstCellAsTouch => true;
+
     /// <summary>The touched cell's colour becomes the drag's; an endpoint sounds, A..J get a pointer.</summary>
     protected override void StartDrag(GameObject hit, Vector3 point)
     {
@@ -61,8 +63,12 @@ public abstract partial class PlayBoard
     }
 
     /// <summary>A square shows its colour's highlight, or the plain square.</summary>
-    protected internal override void ShowTint(int cell, char tint) =>
-        SetSquareSprite(cell, tint == BoardModel.Plain ? OriginalSquare : HighlightSquare[tint] ?? OriginalSquare);
+    protected internal override void ShowTint(int cell, char tint) => SetSquareSprite(cell, SpriteOf(tint));
+
+    protected internal override bool ShowsTint(int cell, char tint) =>
+        Find(BoardNames.Square(cell))?.spriteRenderer is not { } renderer || renderer.sprite == SpriteOf(tint);
+
+    private Sprite SpriteOf(char tint) => tint == BoardModel.Plain ? OriginalSquare : HighlightSquare[tint] ?? OriginalSquare;
 
     protected void SetSquareSprite(int cell, Sprite sprite)
     {

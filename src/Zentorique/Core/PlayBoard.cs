@@ -51,9 +51,13 @@ public abstract partial class PlayBoard : BoardController
     {
         OnFrameStart();
         HintOfferStep();
-        if (!isStop)
-            base.Update();
+        base.Update();
     }
+
+    protected override bool TouchesStopped => isStop;
+
+    // Nor while a hint's line is still to come.
+    protected override bool CanChangeHistory => base.CanChangeHistory && !HintBeingDrawn;
 
     /// <summary>The dot of the chosen style; K..P have style 1 only.</summary>
     protected override GameObject? DotTemplate(char letter) => Settings.DotType switch
@@ -89,4 +93,77 @@ public abstract partial class PlayBoard : BoardController
         if (Settings.IsSoundEnable)
             source.Play();
     }
+
+    /// <summary>
+    /// The start-up of a play board: a clean drawing state, the title, the level built by
+    /// <paramref name="createLevel"/>, then its size, counts and hints. False when there is no level
+    /// to play (the board has said why).
+    /// </summary>
+    protected bool OpenBoard(string title, Action createLevel)
+    {
+        isStop = false;
+        startObject = endObject = isEndObject = null;
+        isLoop = isEnd = false;
+        AddHint.SetActive(false);
+        Titletext.text = title;
+
+        createLevel();
+        if (GameData.Length == 0)
+            return false;
+
+        Dimensiontext.text = Dimension + "x" + Dimension;
+        checkLevelCompleted();
+        Hintstext.text = Settings.HintsText;
+        return true;
+    }
+
+    /// <summary>
+    /// Level N of the pack of side D, checked and ready to build; null when the pack cannot give it,
+    /// after the board has said why and stopped.
+    /// </summary>
+    protected string? LoadLevelString(int side, int level)
+    {
+        var text = World.Resources.Load(LevelPack.ResourceName(side));
+        leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
+        var levelString = LevelPack.FindLevelString(leveldatabyline, level);
+        var problem = levelString == null ? "no such level in the pack" : LevelCheck.Problem(levelString);
+        if (problem == null)
+            return levelString;
+        RefuseLevel(side, level, problem);
+        return null;
+    }
+
+    // A broken install, not a player error: say why, and leave the board empty and stopped.
+    private void RefuseLevel(int side, int level, string problem)
+    {
+        Log.Error($"Level {level} of the {side}x{side} pack could not be found: {problem}.");
+        Titletext.text = "Level not found";
+        Dimensiontext.text = problem;
+        // The title's box is sized for "L120"; the longer words must still stay clear of the buttons beside it.
+        ShrinkToFit(Titletext);
+        ShrinkToFit(Dimensiontext);
+        isStop = true;
+    }
+
+    // No text is measured here, so take a bold sans glyph as at most 0.6 of the font size wide.
+    private static void ShrinkToFit(Text label)
+    {
+        if (label.text.Length > 0 && label.gameObject.rect is { } box)
+            label.fontSize = MathF.Min(label.fontSize, box.W / (0.6f * label.text.Length));
+    }
+
+    // What the board's pop-ups and buttons call: touches off while a pop-up is open, on again after,
+    // and the click of a button.
+    public void StopControl() => isStop = true;
+
+    public void StartControl() => isStop = false;
+
+    public void PlayClickSound() => PlaySound(ClickSound);
+
+    // A video asked for and not shown must not look like a button that does nothing.
+    public const string NoVideoMessage = "No video available right now";
+    public const float NoVideoSeconds = 2.5f;
+
+    /// <summary>Says for a couple of seconds that no video can be shown; nothing else changes.</summary>
+    private static void SayNoVideo() => Notice.control?.Show(NoVideoMessage, NoVideoSeconds);
 }

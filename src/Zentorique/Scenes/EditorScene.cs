@@ -66,5 +66,9 @@ public static class EditorScene
             UiKit.Button(world, bottom, $"CreateValue{letter}Button", new UiRect(40 + i % 6 * 170, 1515 + i / 6 * 120, 150, 105),
                 letter.ToString(), BoardLook.Colors[i], 52, Palette.MenuInk, letters[i]);
         }
+        // In the free place after K. Faded until there is a tap or touch to take back; Ctrl+Z taps it.
+        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", new UiRect(40 + 5 * 170, 1515 + 120, 150, 105), "Undo", Key.Undo,
+            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 40, onClick: c.Undo);
+        c.UndoButton.interactable = false;
     }
 }

@@ -34,6 +34,10 @@ public static class TesterScene
             fontSize: 46, onClick: c.PreviousLevel);
         UiKit.Button(world, hud.Bottom, "NextButton", new UiRect(740, 1560, 300, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: c.NextLevel);
+        // Faded until there is a touch to take back; Ctrl+Z taps it.
+        c.UndoButton = UiKit.Button(world, hud.Bottom, "UndoButton", new UiRect(390, 1560, 300, 130), "Undo", Key.Undo,
+            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: c.Undo);
+        c.UndoButton.interactable = false;
 
         var (solved, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", new UiRect(140, 760, 800, 400));
         c.LevelCompleted = solved.Root.GetComponent<SettingsPopup>()!;

@@ -24,6 +24,7 @@ public static class TimeGameScene
         BuildBottomBar(world, hud.Bottom, control);
         BuildCompletedSign(world, control);
         BuildTimeOutPanel(world, control);
+        BuildPracticeSolvedPanel(world, control);
         GameScene.BuildHintPopups(world, control);
         BuildQuestions(world, control);
         GameScene.AddWindowHabits(world, control);
@@ -53,6 +54,10 @@ public static class TimeGameScene
         UiKit.Button(world, bottom, "ReloadButton", new UiRect(40, 1525, 200, 130), "Clear", Key.Backspace, "Clear the board (Backspace)",
             fontSize: 46, onClick: [c.PlayClickSound, c.reload]);
         GameScene.BuildHintButtons(world, bottom, c);
+        // Faded until there is something to take back; Ctrl+Z taps it.
+        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", new UiRect(840, 1525, 200, 130), "Undo", Key.Undo,
+            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: [c.PlayClickSound, c.Undo]);
+        c.UndoButton.interactable = false;
     }
 
     /// <summary>A short sign over the board; it dims nothing, as it shows for less than half a second.</summary>
@@ -91,9 +96,23 @@ public static class TimeGameScene
             fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
         // The board stays for practice; it no longer counts.
         var practice = UiKit.Button(world, card, "TimeOutPracticeButton", new UiRect(330, 680, 240, 130), "Practice", Key.Backspace,
-            "Practise on this board (Backspace)", fontSize: 46, onClick: [c.PlayClickSound, c.Msg_TimeOut.Close, c.reload]);
+            "Practise on this board (Backspace)", fontSize: 46, onClick: [c.PlayClickSound, c.Practise]);
         var again = UiKit.Button(world, card, "TimeOutRestartButton", new UiRect(620, 680, 240, 130), "Again", Key.R, "Run again (R or Enter)",
             Palette.Accent, 46, onClick: [c.PlayClickSound, c.Restart]);
         focus.Row(menu, practice, again).StartOn(again);
+    }
+
+    /// <summary>What a practice board says once solved: it did not count, and where to go from here.</summary>
+    private static void BuildPracticeSolvedPanel(World world, TimeControl c)
+    {
+        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "Msg_PracticeSolved", new UiRect(90, 620, 900, 560), layer: 11);
+        c.Msg_PracticeSolved = screen.Root.GetComponent<SettingsPopup>()!;
+        UiKit.Label(world, card, "PracticeSolvedText", new UiRect(0, 90, 900, 200), TimeControl.PracticeSolvedText, 44);
+        var focus = KeyboardFocus.On(world, screen.Root, card);
+        var menu = UiKit.Button(world, card, "PracticeSolvedBackButton", new UiRect(120, 360, 300, 130), "Menu", Key.Escape,
+            "Back to the minutes (Esc)", fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
+        var again = UiKit.Button(world, card, "PracticeSolvedRestartButton", new UiRect(480, 360, 300, 130), "Again", Key.R,
+            "Run again (R or Enter)", Palette.Accent, 46, onClick: [c.PlayClickSound, c.Restart]);
+        focus.Row(menu, again).StartOn(again);
     }
 }

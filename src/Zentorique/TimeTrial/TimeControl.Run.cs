@@ -25,7 +25,11 @@ public sealed partial class TimeControl
 
         isStop = true;
         if (IsRunOver)
+        {
+            if (_practising)
+                Msg_PracticeSolved.Open();
             return;
+        }
         Settings.TimeTrailSolvedLevel++;
         StartCoroutine(ShowCompleteSign());
     }
@@ -47,9 +51,22 @@ public sealed partial class TimeControl
         World.LoadScene(SceneName);
     }
 
-    /// <summary>Takes every line off the board and lets touches in again; the counts follow at the end of the frame.</summary>
+    public const string PracticeSolvedText = "Solved \u2014 this board did not count";
+
+    private bool _practising;
+
+    /// <summary>After the time-out: the board stays as it is, lines and all, to be finished for practice.</summary>
+    public void Practise()
+    {
+        Msg_TimeOut.Close();
+        _practising = true;
+        isStop = false;
+    }
+
+    /// <summary>Takes every line off the board and lets touches in again; the counts follow at the end of the frame. It can be taken back.</summary>
     public void reload()
     {
+        RecordChange();
         startObject = endObject = isEndObject = null;
         isLoop = isEnd = false;
         currentColor = '#';

@@ -20,7 +20,7 @@ public sealed partial class TimeControl : PlayBoard
 
     // Time-trial interface, assigned by the scene.
     public Text TimeCountDownText = null!, LevelSolvedText = null!;
-    public SettingsPopup Msg_CompletedSign = null!, Msg_TimeOut = null!;
+    public SettingsPopup Msg_CompletedSign = null!, Msg_TimeOut = null!, Msg_PracticeSolved = null!;
     public Text Msg_LevelSolvedText = null!, Msg_LevelRecordText = null!;
     /// <summary>Shown once the clock has run out: the board may still be played, but it no longer counts.</summary>
     public GameObject RunOverText = null!;
@@ -37,6 +37,7 @@ public sealed partial class TimeControl : PlayBoard
     {
         Msg_CompletedSign.Close();
         Msg_TimeOut.Close();
+        Msg_PracticeSolved.Close();
         RunOverText.SetActive(false);
         // The ordinal within the run: the level's place in its pack is shown nowhere.
         OpenBoard("L" + Settings.TimeTrailLevel, CreateTimeLevel);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zentorique.Core;
 
 namespace Zentorique.Tools;
 
@@ -177,16 +178,13 @@ public sealed class AutoGenerateLevel : ScreeningTool
     /// </summary>
     public bool CheckIsLock(int currentPosition, string level)
     {
-        int d = Dimension;
-        int q = currentPosition - d;
+        int q = currentPosition - Dimension;
         char colour = char.ToUpperInvariant(level[q]);
-        Span<int> candidates = [q + 1, q - 1, q + d];
-        for (int i = 0; i < candidates.Length; i++)
+        // Every direction of the walk but the last, up.
+        for (int i = 0; i < CellGrid.Up; i++)
         {
-            int y = candidates[i];
-            if (y < 0 || (i < 2 && y / d != q / d))
-                continue;
-            if (char.ToUpperInvariant(level[y]) == colour)
+            int y = CellGrid.Step(Dimension, q, i);
+            if (y >= 0 && char.ToUpperInvariant(level[y]) == colour)
                 return false;
         }
         return true;

@@ -8,13 +8,28 @@ public abstract partial class LevelEditor
 {
     public override void checkLevelCompleted()
     {
-        var cells = CellCount.Of(GameData);
-        int joined = checkLineCompleted();
-        Linestext.text = "lines:" + joined + "/" + cells.Endpoints / 2 + "     moves: " + Moves;
-        if (!cells.IsSolvedWith(joined))
+        if (!ShowProgress())
             return;
         WriteFile();
         LevelCompleted.Open();
+    }
+
+    /// <summary>The progress line; whether the board is complete.</summary>
+    private bool ShowProgress()
+    {
+        var cells = CellCount.Of(GameData);
+        int joined = checkLineCompleted();
+        Linestext.text = "lines:" + joined + "/" + cells.Endpoints / 2 + "     moves: " + Moves;
+        return cells.IsSolvedWith(joined);
+    }
+
+    /// <summary>A board taken back or redone is no touch's end: it is shown, and appended to nothing.</summary>
+    protected override void RestoreBoard(BoardState state)
+    {
+        string before = new(GameData);
+        Model.Restore(state);
+        ShowEndpoints(before);
+        ShowProgress();
     }
 
     /// <summary>Appends an empty line, the board's cells and an empty line to the output file.</summary>

@@ -28,15 +28,37 @@ public abstract partial class LevelEditor
     {
         if (Find(BoardNames.Dot(cell)) is { } dot)
         {
+            RecordChange();
             Destroy(dot);
             GameData[cell] = '#';
             return;
         }
-        if (CreateValue < 'A' || CreateValue > LastPlaceable || Dot[CreateValue] is not { } template)
+        if (CreateValue < 'A' || CreateValue > LastPlaceable || Dot[CreateValue] is null)
             return;
+        RecordChange();
+        PlaceDot(cell, CreateValue, square);
+    }
+
+    private void PlaceDot(int cell, char letter, GameObject square)
+    {
         // At the square's own place and depth.
-        var at = Find(square.name)!.position;
-        Instantiate(template, new Vector3(at.X, at.Y, at.Z), gameObject.eulerAngles).name = BoardNames.Dot(cell);
-        GameData[cell] = CreateValue;
+        var at = square.position;
+        Instantiate(Dot[letter]!, new Vector3(at.X, at.Y, at.Z), gameObject.eulerAngles).name = BoardNames.Dot(cell);
+        GameData[cell] = letter;
+    }
+
+    /// <summary>A state put back may have other endpoints than the cells had before: the dots follow.</summary>
+    private void ShowEndpoints(string before)
+    {
+        for (int k = 0; k < GameData.Length; k++)
+        {
+            char was = before[k], now = GameData[k];
+            if (was == now || !(LetterTable.IsEndpoint(was) || LetterTable.IsEndpoint(now)))
+                continue;
+            if (LetterTable.IsEndpoint(was) && Find(BoardNames.Dot(k)) is { } dot)
+                Destroy(dot);
+            if (LetterTable.IsEndpoint(now) && Dot[now] != null && Find(BoardNames.Square(k)) is { } square)
+                PlaceDot(k, now, square);
+        }
     }
 }

@@ -35,9 +35,14 @@ public abstract partial class LevelEditor : BoardController
     protected internal override void Update()
     {
         if (isSetupMode)
+        {
             SetupStep();
+            HistoryKeyStep();
+        }
         else
+        {
             base.Update();
+        }
     }
 
     public void CreateValueA() => CreateValue = 'A';
@@ -79,6 +84,7 @@ public abstract partial class LevelEditor : BoardController
         Array.Fill(currentLeveldatabyline, new string('#', Dimension));
         BuildBoard();
         SizeCamera();
+        ForgetHistory();
     }
 
     /// <summary>Removes the squares, dots and segments of the board built so far.</summary>

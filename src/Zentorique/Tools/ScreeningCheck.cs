@@ -40,9 +40,7 @@ public sealed class ScreeningCheck
         UpperLetterCount = 0;
         CompletedLineCount = 0;
         LevelData = level.ToCharArray();
-        GameData = new char[LevelData.Length];
-        for (int k = 0; k < LevelData.Length; k++)
-            GameData[k] = char.IsAsciiLetterLower(LevelData[k]) ? '#' : LevelData[k];
+        GameData = LevelPack.ToGameData(LevelData);
         Dimension = (int)MathF.Sqrt(level.Length);
 
         var finished = new HashSet<char>();
@@ -100,14 +98,10 @@ public sealed class ScreeningCheck
     /// <summary>The first cell of the same colour (any case) right, left, below or above, not the one just left; else the cell itself.</summary>
     public int FindNextPoint(int startPosition)
     {
-        int d = Dimension;
-        Span<int> candidates = [startPosition + 1, startPosition - 1, startPosition + d, startPosition - d];
-        for (int i = 0; i < candidates.Length; i++)
+        for (int i = 0; i < CellGrid.Directions; i++)
         {
-            int y = candidates[i];
+            int y = CellGrid.Step(Dimension, startPosition, i);
             if (y < 0 || y >= LevelData.Length || y == PrePosition)
-                continue;
-            if (i < 2 && y / d != startPosition / d)
                 continue;
             if (char.ToUpperInvariant(LevelData[y]) == char.ToUpperInvariant(LevelData[startPosition]))
                 return y;

@@ -29,11 +29,6 @@ internal sealed class BoardPlay : HostedScene
         ITextResources? resources = null) =>
         new(GameHost.Open(side, level, before, seed, resources: resources));
 
-    /// <summary>The live segments' names, in creation order (those destroyed this frame left out).</summary>
-    public List<string> Segments() =>
-        World.Objects.Where(o => BoardNames.ToIndex(o.name) >= 0 && BoardNames.FromIndex(o.name) >= 0 && !o.IsDestroyed && o.activeInHierarchy)
-            .Select(o => o.name).ToList();
-
     public void Drag(params int[] cells) => Host.DragCells(cells);
 
     public void Press(int cell) => Host.PressCell(cell);

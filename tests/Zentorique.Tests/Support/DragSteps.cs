@@ -35,6 +35,8 @@ public static class DragSteps
             return host.CellToScreen(int.Parse(cell, CultureInfo.InvariantCulture));
         int column = int.Parse(cell[1..], CultureInfo.InvariantCulture);
         var top = host.World.Find(BoardNames.Square(column))!.position;
-        return host.MainCamera().WorldToScreenPoint(new Vector3(top.X, top.Y + 0.8f, 0));
+        // A tenth of a cell beyond the board's edge: clear of the squares' colliders, and below the
+        // panels the real scenes have over the board.
+        return host.MainCamera().WorldToScreenPoint(new Vector3(top.X, top.Y + 0.6f, 0));
     }
 }

@@ -13,6 +13,12 @@ internal abstract class HostedScene(HeadlessHost host) : IDisposable
 
     public bool IsShown(string objectName) => World.Find(objectName) != null;
 
+    /// <summary>The live segments' names, in creation order (those destroyed this frame left out).</summary>
+    public List<string> Segments() =>
+        World.Objects.Where(o => Zentorique.Core.BoardNames.ToIndex(o.name) >= 0 && Zentorique.Core.BoardNames.FromIndex(o.name) >= 0
+                && !o.IsDestroyed && o.activeInHierarchy)
+            .Select(o => o.name).ToList();
+
     /// <summary>A finger down and up on one cell of the board.</summary>
     public void Tap(int cell)
     {

@@ -260,7 +260,5 @@ public sealed class TimeTrialRunTests
         Assert.Equal("L1", run.Shown("Titletext"));
     }
 
-    private static List<string> Segments(TimeTrialPlay run) =>
-        run.World.Objects.Where(o => BoardNames.FromIndex(o.name) >= 0 && BoardNames.ToIndex(o.name) >= 0 && !o.IsDestroyed && o.activeInHierarchy)
-            .Select(o => o.name).ToList();
+    private static List<string> Segments(TimeTrialPlay run) => run.Segments();
 }

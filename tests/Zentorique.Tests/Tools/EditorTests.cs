@@ -217,4 +217,69 @@ public sealed class EditorTests
         Assert.Equal("\nAaaABbbBCccCDddD\n\n", tool.OutputText());
         Assert.Contains(tool.Host.Log.Texts, t => t == tool.Host.DataFolder);
     }
+
+    [Fact]
+    public void Undo_takes_back_setup_taps_and_redo_places_them_again()
+    {
+        using var tool = ToolHost.OpenEditor();
+        tool.Host.Tap("Create4x4Button");
+        Assert.False(tool.World.TapWidget("UndoButton"));
+        tool.Place('A', 0, 3);
+
+        tool.Host.Tap("UndoButton");
+        Assert.Equal('#', tool.Editor.GameData[3]);
+        tool.Host.Step();
+        Assert.Null(tool.World.Find(BoardNames.Dot(3)));
+        Assert.NotNull(tool.World.Find(BoardNames.Dot(0)));
+
+        tool.Host.PressKey(Zentorique.Platform.Key.Redo);
+        Assert.Equal('A', tool.Editor.GameData[3]);
+        Assert.NotNull(tool.World.Find(BoardNames.Dot(3)));
+
+        // A new board is a new history.
+        tool.Host.Tap("Create5x5Button");
+        Assert.False(tool.World.TapWidget("UndoButton"));
+    }
+
+    [Fact]
+    public void Undo_in_play_mode_takes_back_a_line_and_a_board_put_back_complete_is_not_appended_again()
+    {
+        using var tool = ToolHost.OpenEditor();
+        PlaceRows(tool);
+        tool.Host.Tap("ModeButton");
+        DrawRows(tool);
+        const string Board = "\nAaaABbbBCccCDddD\n\n";
+        Assert.Equal(Board, tool.OutputText());
+        tool.Host.Tap("CloseButton");
+
+        tool.Host.Tap("UndoButton");
+        Assert.Equal("lines:3/4     moves: 4", tool.Text("Linestext"));
+        Assert.Equal("AaaABbbBCccCD##D", new string(tool.Editor.GameData));
+        tool.Host.PressKey(Zentorique.Platform.Key.Redo);
+        Assert.Equal("lines:4/4     moves: 4", tool.Text("Linestext"));
+        Assert.Null(tool.Editor.SceneDifference());
+
+        Assert.Equal(Board, tool.OutputText());
+    }
+
+    // A drag begun on an empty cell, or beside the board after a touch on one, starts at the first
+    // endpoint it enters but keeps the touched cell as its origin: the line is drawn and joined,
+    // and no move is counted.
+    [Theory]
+    [InlineData("p5 m0 m1 m2 m3 r3", 5)]
+    [InlineData("p9 r9 px m0 m1 m2 m3 r3", 9)]
+    public void A_drag_begun_off_an_endpoint_keeps_the_touched_cell_as_origin_and_counts_no_move(string steps, int origin)
+    {
+        using var tool = ToolHost.OpenEditor();
+        tool.Host.Tap("Create4x4Button");
+        tool.Place('A', 0, 3);
+        tool.Host.Tap("ModeButton");
+
+        tool.Play(steps);
+
+        Assert.Equal(origin, tool.Editor.OriginalNumber);
+        Assert.Equal("AaaA", new string(tool.Editor.GameData, 0, 4));
+        Assert.Equal(0, tool.Editor.Moves);
+        Assert.Equal("lines:1/1     moves: 0", tool.Text("Linestext"));
+    }
 }

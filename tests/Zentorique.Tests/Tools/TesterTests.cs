@@ -104,4 +104,19 @@ public sealed class TesterTests
     private static List<string> Segments(ToolHost tool) =>
         tool.World.Objects.Where(o => BoardNames.FromIndex(o.name) >= 0 && BoardNames.ToIndex(o.name) >= 0 && o.activeSelf && !o.IsDestroyed)
             .Select(o => o.name).ToList();
+
+    [Fact]
+    public void Undo_takes_back_the_last_line_and_redo_draws_it_again()
+    {
+        using var tool = ToolHost.OpenTester(1, new RowsPack());
+        tool.Play(RowDrag(0));
+        tool.Play(RowDrag(1));
+
+        tool.Host.Tap("UndoButton");
+        Assert.Equal("AaaaAB###B", new string(tool.Tester.GameData, 0, 10));
+        Assert.Equal(["Line0-1", "Line1-2", "Line2-3", "Line3-4"], tool.Segments());
+        tool.Host.PressKey(Key.Redo);
+        Assert.Equal("AaaaABbbbB", new string(tool.Tester.GameData, 0, 10));
+        Assert.Null(tool.Tester.SceneDifference());
+    }
 }

@@ -3,8 +3,8 @@ using Zentorique.Core;
 namespace Zentorique.Tests.Core.Layers;
 
 /// <summary>
-/// The smallest board on the engine core alone, with the tools' depths and downward ray: it
-/// stands in for the editor and the tester until they exist, and needs no settings.
+/// The smallest board on the engine core alone, with the tools' depths and downward ray, for the
+/// core's own points: it needs no settings, ads or widgets, which the real tools bring.
 /// </summary>
 internal sealed class ToolTestBoard : BoardController
 {

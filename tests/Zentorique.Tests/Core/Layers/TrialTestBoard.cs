@@ -3,8 +3,8 @@ using Zentorique.Core;
 namespace Zentorique.Tests.Core.Layers;
 
 /// <summary>
-/// A play board with the time trial's depths and logged hint segments: it stands in for the
-/// time-trial controller until that exists. <see cref="PackLine"/> plays a level shown changed.
+/// A play board with the time trial's depths and logged hint segments, on a level the test
+/// chooses rather than a dealt one, for the layer's own points. <see cref="PackLine"/> plays a level shown changed.
 /// </summary>
 internal sealed class TrialTestBoard : PlayBoard
 {

@@ -8,7 +8,7 @@ using Zentorique.TimeTrial;
 
 namespace Zentorique.Tests.Core.Layers;
 
-/// <summary>What the time trial and the tools will stand on: levels shown changed, hints, camera rules, dots, rays, rewards.</summary>
+/// <summary>What the time trial and the tools stand on, on the layers alone: levels shown changed, hints, camera rules, dots, rays, rewards.</summary>
 public sealed class VariantPointsTests
 {
     private const string Columns = Fixtures.Columns5;

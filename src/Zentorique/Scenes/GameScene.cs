@@ -84,14 +84,19 @@ public static class GameScene
     {
         c.PrevButton = UiKit.Button(world, bottom, "PrevButton", new UiRect(40, 1525, 160, 130), "Prev", Key.P, "Previous level (P)",
             fontSize: 46, onClick: [c.PlayClickSound, c.PreviousLevel]);
-        // Faded until there is a touch to take back; Ctrl+Z taps it.
-        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", new UiRect(220, 1525, 200, 130), "Undo", Key.Undo,
-            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: [c.PlayClickSound, c.Undo]);
-        c.UndoButton.interactable = false;
+        BuildUndoButton(world, bottom, c, new UiRect(220, 1525, 200, 130));
         c.NextButton = UiKit.Button(world, bottom, "NextButton", new UiRect(880, 1525, 160, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: [c.PlayClickSound, c.NextLevel]);
 
         BuildHintButtons(world, bottom, c, new UiRect(440, 1525, 420, 130));
+    }
+
+    /// <summary>The Undo button, faded until there is a touch to take back; Ctrl+Z taps it.</summary>
+    internal static void BuildUndoButton(World world, GameObject bottom, PlayBoard c, UiRect rect)
+    {
+        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", rect, "Undo", Key.Undo,
+            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: [c.PlayClickSound, c.Undo]);
+        c.UndoButton.interactable = false;
     }
 
     /// <summary>The hint button with its count, and below it the offer of a hint for a video.</summary>

@@ -31,6 +31,7 @@ public static class ModeGameScene
         control.SkipButton = UiKit.Button(world, hud.Bottom, "SkipButton", new UiRect(40, 1525, 200, 130), "Skip", Key.N,
             "A new board (N); this one is not counted", fontSize: 46, onClick: [control.PlayClickSound, control.Skip]).gameObject;
         GameScene.BuildHintButtons(world, hud.Bottom, control);
+        GameScene.BuildUndoButton(world, hud.Bottom, control, new UiRect(840, 1525, 200, 130));
         BuildDailySolved(world, control);
         GameScene.BuildHintPopups(world, control);
         GameScene.AddWindowHabits(world, control);

@@ -1,5 +1,6 @@
 using Zentorique.Modes;
 using Zentorique.PackSolver.Boards;
+using Zentorique.Tests.Core;
 using Zentorique.Tests.Store;
 
 namespace Zentorique.Tests.Modes;
@@ -119,6 +120,21 @@ public sealed class EndlessTests : IDisposable
         var solution = new string(game.Board!.SolutionData);
         Assert.All(game.Board.GameData.Select((ch, k) => (ch, k)).Where(x => x.ch != '#'),
             x => Assert.Equal(char.ToUpperInvariant(solution[x.k]), char.ToUpperInvariant(x.ch)));
+    }
+
+    [Fact]
+    public void Undo_takes_back_a_line_drawn_on_a_made_board()
+    {
+        using var game = ModeGame.Launch(_folder.Path);
+        PlayFirst(game, 7, DifficultyBand.Relaxed);
+        var first = BoardPlay.SolutionPaths(new string(game.Board!.SolutionData))[0];
+        game.Host.DragCells(first);
+        Assert.Equal("1/7", game.Text("Linestext"));
+
+        game.Host.Tap("UndoButton");
+
+        Assert.Equal("0/7", game.Text("Linestext"));
+        Assert.Equal(new string(game.Board.SolutionData.Select(ch => char.IsUpper(ch) ? ch : '#').ToArray()), new string(game.Board.GameData));
     }
 
     [Fact]

@@ -139,7 +139,10 @@ public sealed class BoardsAhead : IDisposable
             _made.Remove(_madeOrder.Dequeue());
     }
 
-    /// <summary>Stops the boards under way and ends the threads.</summary>
+    // A maker checks for the cancel between steps; one long step must not hold up closing the game.
+    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>Stops the boards under way and ends the threads (background threads: a late one ends with the process).</summary>
     public void Dispose()
     {
         lock (_gate)
@@ -148,6 +151,6 @@ public sealed class BoardsAhead : IDisposable
             Monitor.PulseAll(_gate);
         }
         foreach (var thread in _threads)
-            thread.Join();
+            thread.Join(StopWait);
     }
 }

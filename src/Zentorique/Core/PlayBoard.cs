@@ -123,8 +123,7 @@ public abstract partial class PlayBoard : BoardController
     /// </summary>
     protected string? LoadLevelString(int side, int level)
     {
-        var text = World.Resources.Load(LevelPack.ResourceName(side));
-        leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
+        leveldatabyline = PackLines(side) ?? [];
         var levelString = LevelPack.FindLevelString(leveldatabyline, level);
         var problem = levelString == null ? "no such level in the pack" : LevelCheck.Problem(levelString);
         if (problem == null)
@@ -133,10 +132,17 @@ public abstract partial class PlayBoard : BoardController
         return null;
     }
 
+    /// <summary>The lines of the pack of a side; null when there is no such pack.</summary>
+    protected virtual string[]? PackLines(int side) =>
+        World.Resources.Load(LevelPack.ResourceName(side)) is { } text ? LevelPack.SplitLines(text) : null;
+
+    /// <summary>The pack as the player is told of it.</summary>
+    protected virtual string PackName(int side) => $"the {side}x{side} pack";
+
     // A broken install, not a player error: say why, and leave the board empty and stopped.
     private void RefuseLevel(int side, int level, string problem)
     {
-        Log.Error($"Level {level} of the {side}x{side} pack could not be found: {problem}.");
+        Log.Error($"Level {level} of {PackName(side)} could not be found: {problem}.");
         Titletext.text = "Level not found";
         Dimensiontext.text = problem;
         // The title's box is sized for "L120"; the longer words must still stay clear of the buttons beside it.

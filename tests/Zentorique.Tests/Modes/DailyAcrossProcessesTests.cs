@@ -13,8 +13,8 @@ public sealed class DailyAcrossProcessesTests
 {
     private static readonly string[] Dates = ["2026-12-25", "2027-03-01"];
 
-    // The large boards take the generator long; the orders of all three are still compared.
-    private const int MaxSide = 10;
+    // Every board of the day; a lower bound would compare only the orders of the larger ones.
+    private const int MaxSide = 13;
 
     [Fact]
     public async Task Two_machines_worth_of_processes_make_the_same_boards_of_a_date()
@@ -33,8 +33,8 @@ public sealed class DailyAcrossProcessesTests
             return $"{text} {order.Side} {order.Band} {order.Seed} {board}";
         }));
         Assert.Equal(here, lines[0]);
-        // Two dates' small and medium boards: four different boards.
-        Assert.Equal(4, lines[0].Select(l => l.Split(' ')[4]).Where(board => board != "-").Distinct().Count());
+        // Two dates' three boards: six different boards.
+        Assert.Equal(6, lines[0].Select(l => l.Split(' ')[4]).Where(board => board != "-").Distinct().Count());
     }
 
     private static async Task<string[]> Run(Dictionary<string, string> environment)

@@ -8,13 +8,15 @@ namespace Zentorique.Bench;
 /// <summary>
 /// Generated boards per side, on one core: the time to make a rated board (bands in turn) and to prove a
 /// made board unique again, as medians and 99th percentiles; every board is checked by the solver and
-/// the pack checks on the way. Arguments: boards per side (default 1000), then the sides (default 5..15).
+/// the pack checks on the way. Arguments: boards per side, then the sides (default 5..15). Without a
+/// count, a thousand boards of each side up to 9, twenty up to 12 and four above, as a large board takes
+/// seconds to a minute to make.
 /// </summary>
 public static class BoardsBench
 {
     public static void Run(string[] args)
     {
-        int count = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1000;
+        int? asked = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : null;
         int[] sides = args.Length > 1
             ? [.. args[1..].Select(a => int.Parse(a, CultureInfo.InvariantCulture))]
             : [.. Enumerable.Range(BoardSides.Min, BoardSides.Max - BoardSides.Min + 1)];
@@ -23,10 +25,11 @@ public static class BoardsBench
         var bands = Enum.GetValues<DifficultyBand>();
         BoardGenerator.Make(7, DifficultyBand.Hard, 0); // compiled before anything is timed
 
-        Console.WriteLine($"{count} boards per side, one core, bands in turn (ms)");
-        Console.WriteLine("side | make median | make p99 | proof median | proof p99 | off band");
+        Console.WriteLine("one core, bands in turn (ms)");
+        Console.WriteLine("side | boards | make median | make p99 | proof median | proof p99 | off band");
         foreach (int side in sides)
         {
+            int count = asked ?? side switch { <= 9 => 1000, <= 12 => 20, _ => 4 };
             var make = new List<double>(count);
             var proof = new List<double>(count);
             int offBand = 0;
@@ -44,7 +47,7 @@ public static class BoardsBench
                     offBand++;
             }
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{side,4} | {Measure.Median(make),11:F1} | {Measure.Percentile(make, 0.99),8:F1} | {Measure.Median(proof),12:F2} | {Measure.Percentile(proof, 0.99),9:F2} | {offBand}"));
+                $"{side,4} | {count,6} | {Measure.Median(make),11:F1} | {Measure.Percentile(make, 0.99),8:F1} | {Measure.Median(proof),12:F2} | {Measure.Percentile(proof, 0.99),9:F2} | {offBand}"));
         }
     }
 }

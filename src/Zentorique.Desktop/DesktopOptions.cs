@@ -89,7 +89,8 @@ public sealed record DesktopOptions
               seconds the rewarded video lasts (default 5)
 
         Exit codes: 0 done, 1 the window could not open, a script command failed or a tool run
-        without a window logged an error, 2 a bad command line.
+        without a window logged an error, 2 a bad command line; 129, 130 and 143 after SIGHUP,
+        SIGINT and SIGTERM, which end the game as its close button does (the last save is kept).
 
         """;
 

@@ -47,7 +47,7 @@ public static class BoardGenerator
                     continue;
                 string level = LevelSymmetry.RenameColours(cover.ToLevel());
                 var proof = solver.Run(level, 2, nodeCap);
-                if (!proof.IsUnique)
+                if (!proof.IsUnique || !MayBeIn(band, proof))
                     continue;
                 var rating = BoardRating.Rate(level, side);
                 var board = new GeneratedBoard(level, side, pairs, rating.Band, rating.Score, rating.Hardest, seed);
@@ -60,6 +60,18 @@ public static class BoardGenerator
             }
         }
     }
+
+    /// <summary>
+    /// Rating costs more than proving, so boards that plainly fall outside the band are not rated. A proof
+    /// of one node is settled by forced ends, two-neighbour cells and regions alone, which never makes a
+    /// board hard; and relaxed boards have always been such proofs in our samples.
+    /// </summary>
+    private static bool MayBeIn(DifficultyBand band, SolveResult proof) => band switch
+    {
+        DifficultyBand.Relaxed => proof.Nodes == 1,
+        DifficultyBand.Tricky => true,
+        _ => proof.Nodes > 1,
+    };
 
     /// <summary>
     /// Proofs that take longer are passed over: another board comes sooner. On large boards most cover

@@ -123,18 +123,22 @@ public abstract partial class PlayBoard : BoardController
     /// </summary>
     protected string? LoadLevelString(int side, int level)
     {
-        leveldatabyline = PackLines(side) ?? [];
-        var levelString = LevelPack.FindLevelString(leveldatabyline, level);
-        var problem = levelString == null ? "no such level in the pack" : LevelCheck.Problem(levelString);
+        // A pack of lines of its own (a designer's) is searched as it is; a shipped one is split once per
+        // run, and its lines are not copied into leveldatabyline for every level.
+        var lines = PackLines(side);
+        leveldatabyline = lines ?? [];
+        var (levelString, problem) = lines != null
+            ? (LevelPack.FindLevelString(lines, level) is { } found ? (found, null) : (null, LevelPackIndex.NoSuchLevel))
+            : LevelPackIndex.Of(World.Resources, LevelPack.ResourceName(side)) is { } pack ? pack.Find(level) : (null, LevelPackIndex.NoSuchLevel);
+        problem ??= LevelCheck.Problem(levelString!);
         if (problem == null)
             return levelString;
         RefuseLevel(side, level, problem);
         return null;
     }
 
-    /// <summary>The lines of the pack of a side; null when there is no such pack.</summary>
-    protected virtual string[]? PackLines(int side) =>
-        World.Resources.Load(LevelPack.ResourceName(side)) is { } text ? LevelPack.SplitLines(text) : null;
+    /// <summary>The lines of a pack other than the shipped ones; null: the shipped pack of the side, read through the run's index.</summary>
+    protected virtual string[]? PackLines(int side) => null;
 
     /// <summary>The pack as the player is told of it.</summary>
     protected virtual string PackName(int side) => $"the {side}x{side} pack";

@@ -39,6 +39,7 @@ public sealed partial class World
     public ITextResources Resources => _services.Resources;
     public IScreenshots? Screenshots => _services.Screenshots;
     public string DataFolder => _services.DataFolder;
+    public TimeSpan LastSaveWait => _services.LastSaveWait;
     public GameInput Input { get; } = new();
 
     /// <summary>The ad service; set by the host once the world exists.</summary>

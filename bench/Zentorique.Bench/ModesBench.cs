@@ -2,8 +2,7 @@ using System.Diagnostics;
 using Zentorique.Ads;
 using Zentorique.Modes;
 using Zentorique.PackSolver.Boards;
-using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 
 namespace Zentorique.Bench;

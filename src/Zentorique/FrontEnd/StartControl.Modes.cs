@@ -2,12 +2,12 @@ using System.Globalization;
 using Zentorique.Modes;
 using Zentorique.PackSolver.Boards;
 using Zentorique.Platform;
-using Zentorique.Scenes;
+using Zentorique.Ui;
 
 namespace Zentorique.FrontEnd;
 
 // The daily and endless pages: what they show is read from the record book each time they open.
-public sealed partial class StartControl
+internal sealed partial class StartControl
 {
     public GameObject SelectDailyUI = null!, SelectEndlessUI = null!;
     public DailyPageView DailyPage = null!;
@@ -42,7 +42,7 @@ public sealed partial class StartControl
             int solved = records.SolvedCount(date);
             DailyPage.DayNumbers[i].text = date.Day.ToString(CultureInfo.InvariantCulture);
             DailyPage.DayCounts[i].text = solved + "/" + DailyPlan.Slots.Count;
-            var fill = onTheDay.Contains(date) ? StartScene.StarColor : solved > 0 ? StartScene.CheckColor : Palette.Card;
+            var fill = onTheDay.Contains(date) ? DailyPage.OnTheDay : solved > 0 ? DailyPage.Later : Palette.Card;
             DailyPage.Days[i].gameObject.GetComponent<Image>()!.color = fill;
             if (date == day && DailyPage.Days[i].gameObject.localRect is { } place)
                 DailyPage.Selection.localRect = new UiRect(place.X - 12, place.Y - 12, place.W + 24, place.H + 24);
@@ -69,7 +69,7 @@ public sealed partial class StartControl
         var play = new DailyPlay(boards.ShownDay ?? boards.Today, slot);
         boards.Ahead.Want(play.Order, first: true);
         boards.Playing = play;
-        World.LoadScene(ModeGameScene.Name);
+        World.LoadScene(ModeControl.SceneName);
     }
 
     public void ShowEndlessUI()
@@ -109,7 +109,7 @@ public sealed partial class StartControl
         var play = new EndlessPlay(side, band, ModeBoards.Endless.Deal(side, band));
         boards.Ahead.Want(play.Order, first: true);
         boards.Playing = play;
-        World.LoadScene(ModeGameScene.Name);
+        World.LoadScene(ModeControl.SceneName);
     }
 
     /// <summary>Back from a mode board: the page it came from.</summary>

@@ -9,7 +9,7 @@ namespace Zentorique.Modes;
 /// the menu choices of the two pages and the page a board goes back to. It lives on a survivor,
 /// like the settings.
 /// </summary>
-public sealed class ModeBoards : Behaviour
+internal sealed class ModeBoards : Behaviour
 {
     public static ModeBoards? control => World.Current?.Single<ModeBoards>();
 

@@ -1,10 +1,9 @@
-using Zentorique.Core;
 
 namespace Zentorique.Modes;
 
 // A solved board: a daily one keeps its moves and time and shows them; an endless one counts and
 // the next board, made meanwhile, follows at once.
-public sealed partial class ModeControl
+internal sealed partial class ModeControl
 {
     public override void checkLevelCompleted()
     {

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zentorique.Core;
-using Zentorique.FrontEnd;
+using Zentorique.Ui;
 using Zentorique.Platform;
 
 namespace Zentorique.Modes;
@@ -10,7 +10,7 @@ namespace Zentorique.Modes;
 /// on the classic line engine with hints from its solution. The board comes from the boards made
 /// ahead; should it not be ready yet, the screen says so and the frame goes on without it.
 /// </summary>
-public sealed partial class ModeControl : PlayBoard
+internal sealed partial class ModeControl : PlayBoard
 {
     public const string SceneName = "ModeGame";
 

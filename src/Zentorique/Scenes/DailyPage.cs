@@ -1,6 +1,7 @@
 using Zentorique.FrontEnd;
 using Zentorique.Modes;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -16,7 +17,12 @@ internal static class DailyPage
     public static GameObject Build(World world, StartControl c)
     {
         var page = UiKit.Screen(world, "SelectDailyUI");
-        var view = new DailyPageView { Caption = StartScene.Header(world, page, "Daily", c.ShowStartUI, c) };
+        var view = new DailyPageView
+        {
+            Caption = StartScene.Header(world, page, "Daily", c.ShowStartUI, c),
+            OnTheDay = StartScene.StarColor,
+            Later = StartScene.CheckColor,
+        };
         view.Streak = UiKit.Label(world, page.Top, "DailyStreakText", new UiRect(60, 200, 960, 60), "", 44, Palette.MenuInk);
         var focus = KeyboardFocus.On(world, page.Root, page.Middle);
 
@@ -64,15 +70,4 @@ internal static class DailyPage
         page.Root.SetActive(false);
         return page.Root;
     }
-}
-
-/// <summary>The daily page's changing parts, which <see cref="StartControl"/> fills each time it shows.</summary>
-public sealed class DailyPageView
-{
-    public Text Caption = null!, Streak = null!;
-    public GameObject Selection = null!;
-    public readonly Text[] Results = new Text[DailyPlan.Slots.Count];
-    public readonly Button[] Days = new Button[DailyPlan.CalendarDays];
-    public readonly Text[] DayNumbers = new Text[DailyPlan.CalendarDays];
-    public readonly Text[] DayCounts = new Text[DailyPlan.CalendarDays];
 }

@@ -2,6 +2,7 @@ using Zentorique.FrontEnd;
 using Zentorique.Modes;
 using Zentorique.PackSolver.Boards;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -58,12 +59,4 @@ internal static class EndlessPage
         page.Root.SetActive(false);
         return page.Root;
     }
-}
-
-/// <summary>The endless page's changing parts, which <see cref="StartControl"/> fills each time it shows.</summary>
-public sealed class EndlessPageView
-{
-    public readonly Button[] Sides = new Button[BoardOrder.MaxSide - BoardOrder.MinSide + 1];
-    public readonly Button[] Bands = new Button[Enum.GetValues<DifficultyBand>().Length];
-    public Text Solved = null!;
 }

@@ -1,6 +1,6 @@
-using Zentorique.FrontEnd;
 using Zentorique.Modes;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -32,12 +32,22 @@ public static class ModeGameScene
             "A new board (N); this one is not counted", fontSize: 46, onClick: [control.PlayClickSound, control.Skip]).gameObject;
         GameScene.BuildHintButtons(world, hud.Bottom, control);
         GameScene.BuildUndoButton(world, hud.Bottom, control, new UiRect(840, 1525, 200, 130));
+        ArrangeColumn(world, hud);
         BuildDailySolved(world, control);
         GameScene.BuildHintPopups(world, control);
         GameScene.AddWindowHabits(world, control);
     }
 
     private static UiRect CardAt(float x) => new(x, 250, 300, 130);
+
+    // Beside a landscape board: the clock over the lines and moves, skip and undo over the hint.
+    private static void ArrangeColumn(World world, UiScreen hud) => GameScene.TitleAndHintColumn(world, hud)
+        .Put(GameScene.Placed(world, "TimeCard"), w => new UiRect(BoardColumn.Pad, 380, BoardColumn.Inner(w), 130))
+        .Put(GameScene.Placed(world, "LinesCard"), w => new UiRect(BoardColumn.Pad, 530, BoardColumn.Half(w), 130))
+        .Put(GameScene.Placed(world, "MovesCard"), w => new UiRect(BoardColumn.Col(w, 1, 2), 530, BoardColumn.Half(w), 130))
+        .Put(GameScene.Placed(world, "SkipButton"), w => new UiRect(BoardColumn.Col(w, 0, 2), 1320, BoardColumn.Half(w), 130))
+        .Put(GameScene.Placed(world, "UndoButton"), w => new UiRect(BoardColumn.Col(w, 1, 2), 1320, BoardColumn.Half(w), 130))
+        .Follow();
 
     private static void BuildDailySolved(World world, ModeControl c)
     {

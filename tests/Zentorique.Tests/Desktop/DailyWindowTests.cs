@@ -2,6 +2,7 @@ using System.Numerics;
 using Zentorique.Desktop;
 using Zentorique.Modes;
 using Zentorique.Scenes;
+using Zentorique.Ui;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.Modes;
 using Zentorique.Tests.Support;

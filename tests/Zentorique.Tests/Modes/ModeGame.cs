@@ -1,6 +1,6 @@
 using Zentorique.Ads;
 using Zentorique.Modes;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.Support;

@@ -42,6 +42,8 @@ public sealed class DailyWindowTests : IDisposable
         try
         {
             Assert.NotNull(pointer.WaitForWindow(DesktopHost.Title, Patience));
+            // Out of the window, so no button it looks at shows a hover.
+            pointer.MoveTo(Vector2.Zero);
             var corner = Vector2.Zero;
             // The window moves to the middle of the screen once it is up: its corner is the one the title shows at.
             Assert.True(XPointer.WaitUntil(() => pointer.WindowCorner(DesktopHost.Title) is { } c

@@ -53,6 +53,7 @@ public sealed class DailyTests : IDisposable
 
         Assert.Equal("Making the board…", game.Text("Waitingtext"));
         Assert.Empty(game.Board!.GameData);
+        Assert.Empty(game.Host.Log.Errors); // the frames before the board comes run cleanly
 
         game.Maker.Release();
         game.MadeAhead(DailyPlan.Order(ModeGame.Christmas, 2));

@@ -45,7 +45,7 @@ public sealed class DesignerRoadWindowTests : IDisposable
         ]);
         var (exit, output) = BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                ["--pack", Pack, "--level", "1", "--data-dir", Data, "--script", script, "--width", $"{Width}", "--height", $"{Height}"]),
+                ["--pack", Pack, "--level", "1", "--data-dir", Data, "--script", script, "--fixed-step", "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(90));
 
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");

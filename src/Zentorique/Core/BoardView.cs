@@ -96,6 +96,8 @@ internal sealed class BoardView
             var inScene = new List<string>();
             foreach (var step in _board.World.FindGameObjectsWithTag(ColorTags.Of(letter)!))
                 inScene.Add(Describe(BoardNames.FromIndex(step.name), BoardNames.ToIndex(step.name), step.IsDestroyed));
+            // A restore drops the segments it takes away at once; their objects go with the frame.
+            inScene.RemoveAll(step => step.EndsWith("(removed)", StringComparison.Ordinal) && !inModel.Contains(step));
             inModel.Sort(StringComparer.Ordinal);
             inScene.Sort(StringComparer.Ordinal);
             if (!inModel.SequenceEqual(inScene))

@@ -72,8 +72,16 @@ public sealed partial class StartControl : Behaviour
 
     public void ShowHowToPlay() => MsgHowToPlay.Open();
 
-    /// <summary>Asks whether to quit; the answer ends the program.</summary>
-    public void AskQuit() => MsgQuit.Open();
+    public const string SavedQuitText = "Your progress is saved.";
+    public const string NotSavedQuitText = "Progress is not being saved in this run.";
+
+    /// <summary>Asks whether to quit; the answer ends the program. It promises a save only when there is one.</summary>
+    public void AskQuit()
+    {
+        if (MsgQuit.Body != null)
+            MsgQuit.Body.text = Settings.control?.CanSave == true ? SavedQuitText : NotSavedQuitText;
+        MsgQuit.Open();
+    }
 
     public void Quit()
     {

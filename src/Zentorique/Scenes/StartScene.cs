@@ -30,7 +30,7 @@ public static class StartScene
         c.SelectTimeTrailMinutesUI = MinutesPage.Build(world, c);
         SettingsPanel.Build(world, c);
         HowToPlayPanel.Build(world, c);
-        c.MsgQuit = QuestionPopup.Build(world, "MsgQuit", "Quit", "Quit Zentorique?", "Your progress is saved.",
+        c.MsgQuit = QuestionPopup.Build(world, "MsgQuit", "Quit", "Quit Zentorique?", StartControl.SavedQuitText,
             "CancelQuitButton", [c.PlayClickSound], new("QuitYesButton", "Quit", "Quit (Enter)", Palette.Accent, c.Quit));
 
         world.Create("ScreenCapture").AddComponent<screencapture>();

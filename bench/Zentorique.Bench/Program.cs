@@ -8,6 +8,9 @@ var benches = new Dictionary<string, Action<string[]>>
     ["startup"] = StartupBench.Run,
     ["idlecpu"] = IdleCpuBench.Run,
     ["drawn"] = DrawnFrameBench.Run,
+    ["drag"] = DragBench.Run,
+    ["hover"] = HoverBench.Run,
+    ["memory"] = MemoryBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
     ["solver"] = _ => SolverBench.Run(),
     ["rater"] = _ => RaterBench.Run(),
@@ -16,6 +19,12 @@ var benches = new Dictionary<string, Action<string[]>>
     ["generator"] = GeneratorBench.Run,
 };
 
+// One drag run in this process, for the drag benchmark's alternated runs.
+if (args is ["dragrun", ..])
+{
+    DragBench.RunOnce(args[1..]);
+    return 0;
+}
 if (args is ["all", ..])
 {
     foreach (var (name, run) in benches)

@@ -21,6 +21,9 @@ public sealed class DesktopHost
     private readonly IReadOnlyList<ScriptCommand>? _script;
     private readonly ILog _log;
 
+    /// <summary>How long a closing game waits for its last save before it ends anyway.</summary>
+    public static readonly TimeSpan LastSaveWait = TimeSpan.FromSeconds(1);
+
     /// <summary>Frames a second the loop is held to; 0 runs and draws as fast as it can (for benchmarks).</summary>
     public int FramesPerSecond { get; init; } = 60;
 
@@ -35,6 +38,7 @@ public sealed class DesktopHost
     /// <summary>Runs until the end; the exit code is 1 when the window could not open or a script command failed.</summary>
     public int Run(GameDefinition game)
     {
+        using var signals = new ExitSignals();
         using var display = DisplayCheck.Connect();
         if (display.Problem is { } problem)
         {
@@ -71,7 +75,8 @@ public sealed class DesktopHost
         var screenshots = new RaylibScreenshots(_log);
         var boot = Task.Run(() => Boot(game, RaylibSound.Open(_log), screen, scripted ?? (IInput)mouse, screenshots));
 
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        // No multisampling: the frame is smoothed by its double-size texture (see SupersampledFrame).
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         // The window has a connection of its own now.
         display.Dispose();
@@ -112,7 +117,9 @@ public sealed class DesktopHost
                 using var text = TextPainter.Load(atlas, fontPath, _log);
                 using var renderer = new RaylibRenderer(text, screenshots);
                 world.Renderer = renderer;
-                return RunFrames(world, mouse, scripted, screenshots);
+                int exit = RunFrames(world, mouse, scripted, screenshots, signals);
+                _log.Info($"Frames drawn: {renderer.Drawn}, shown again: {renderer.Reshown}, of {world.frameCount}");
+                return signals.Received ? signals.ExitCode : exit;
             }
             finally
             {
@@ -134,6 +141,7 @@ public sealed class DesktopHost
             DataFolder = _dataFolder,
             Random = _options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
             Screenshots = screenshots,
+            LastSaveWait = LastSaveWait,
         }, game.Scenes);
         try
         {
@@ -148,14 +156,14 @@ public sealed class DesktopHost
         return (world, sound);
     }
 
-    private int RunFrames(World world, RaylibInput mouse, ScriptedInput? scripted, RaylibScreenshots screenshots)
+    private int RunFrames(World world, RaylibInput mouse, ScriptedInput? scripted, RaylibScreenshots screenshots, ExitSignals signals)
     {
         var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) { ResizeWindow = ResizeWithinLimits } : null;
         var pacer = new FramePacer(FramesPerSecond);
         // Made once: a method group handed over in the loop would be a new delegate every frame.
         Action poll = mouse.Poll;
         long ran = 0;
-        while (!mouse.CloseRequested && !world.QuitRequested)
+        while (!mouse.CloseRequested && !world.QuitRequested && !signals.Received)
         {
             if (runner?.BeforeFrame(world) == ScriptStep.Quit)
                 break;

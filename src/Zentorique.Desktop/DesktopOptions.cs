@@ -31,6 +31,11 @@ public sealed record DesktopOptions
     public string? Tool { get; init; }
     public bool Generate { get; init; }
     public bool Headless { get; init; }
+    public string? Pack { get; init; }
+    public bool GoodOnly { get; init; }
+
+    /// <summary>The highest level --level takes: a designer's pack may hold more than the shipped 120.</summary>
+    public const int MaximumLevel = 99_999;
 
     /// <summary>The game's log lines on standard output too, not only in the data folder's log file.</summary>
     public bool Log { get; init; }
@@ -42,7 +47,11 @@ public sealed record DesktopOptions
           --data-dir DIR   folder for the save file and other data
                            (default: ${{DataDirVariable}}, else the per-user data folder + Zentorique)
           --size D         open classic play on a D x D board (5 to 9)
-          --level N        open classic play on level N (1 to 120)
+          --level N        open classic play on level N (1 to 120); with --pack or --tool tester,
+                           level N of that pack
+          --pack FILE      a designer's pack in the play layout: classic play and the tester
+                           play it, the editor's "Save to pack" adds to it (default
+                           MyLevelsDxD.txt in the data folder)
           --script FILE    run the commands of FILE, one a line, then hand the window to the mouse
           --frames N       exit after N frames have been drawn
           --width W        window width in pixels ({{DesktopHost.MinimumWidth}} to {{MaximumWidth}}, default {{DefaultWidth}})
@@ -59,6 +68,9 @@ public sealed record DesktopOptions
           --tool NAME      open a tool instead of the game; NAME is one of
         {{ToolScenes.Usage()}}
           --generate       with --tool generator: start generating at once
+          --good-only      with --tool generator: keep only boards with exactly one solution
+                           and no line that touches itself
+          --size D         with --tool modifier: count the DxD play pack (default 9)
           --headless       with --tool generator or modifier: no window; run the tool
                            to its end (the generator prints its progress on standard error)
 
@@ -77,7 +89,8 @@ public sealed record DesktopOptions
               seconds the rewarded video lasts (default 5)
 
         Exit codes: 0 done, 1 the window could not open, a script command failed or a tool run
-        without a window logged an error, 2 a bad command line.
+        without a window logged an error, 2 a bad command line; 129, 130 and 143 after SIGHUP,
+        SIGINT and SIGTERM, which end the game as its close button does (the last save is kept).
 
         """;
 
@@ -93,7 +106,9 @@ public sealed record DesktopOptions
                 "--help" or "-h" => options with { Help = true },
                 "--data-dir" => options with { DataDir = Path(Value(args, ref i)) },
                 "--size" => options with { Size = Number(args, ref i, 5, 9) },
-                "--level" => options with { Level = Number(args, ref i, 1, 120) },
+                "--level" => options with { Level = Number(args, ref i, 1, MaximumLevel) },
+                "--pack" => options with { Pack = Path(Value(args, ref i)) },
+                "--good-only" => options with { GoodOnly = true },
                 "--script" => options with { Script = Path(Value(args, ref i)) },
                 "--frames" => options with { Frames = Number(args, ref i, 1, int.MaxValue) },
                 "--width" => options with { Width = Number(args, ref i, DesktopHost.MinimumWidth, MaximumWidth), SizeGiven = true },
@@ -113,6 +128,12 @@ public sealed record DesktopOptions
     {
         if (options.Generate && options.Tool != "generator")
             throw new DesktopOptionsException("--generate needs --tool generator");
+        if (options.GoodOnly && options.Tool != "generator")
+            throw new DesktopOptionsException("--good-only needs --tool generator");
+        if (options.Pack != null && options.Tool is not (null or "tester" or "editor" or "auto"))
+            throw new DesktopOptionsException("--pack goes with the game, --tool tester or the editors");
+        if (options.Level > 120 && options.Pack == null)
+            throw new DesktopOptionsException($"--level wants a whole number from 1 to 120 without --pack, not {options.Level}");
         if (options.Headless && (options.Tool == null || ToolScenes.Find(options.Tool) is not { RunsHeadless: true }))
             throw new DesktopOptionsException("--headless needs a tool that runs on its own: "
                 + string.Join(", ", ToolScenes.All.Where(t => t.RunsHeadless).Select(t => "--tool " + t.Tool)));

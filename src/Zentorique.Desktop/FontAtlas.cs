@@ -53,6 +53,12 @@ internal sealed unsafe class FontAtlas
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             return null;
         }
+        // Each glyph's own bitmap is in the atlas now; only the atlas is drawn from, so they need not stay in memory.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         // Smaller levels for smooth small text, made here rather than by the GL, which is slow at it without a GPU.
         Raylib.ImageMipmaps(&image);
         return new FontAtlas(baseSize, codepoints.Length, glyphs, boxes, image);

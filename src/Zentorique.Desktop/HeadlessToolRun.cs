@@ -17,6 +17,7 @@ public static class HeadlessToolRun
     /// <summary>Runs the game's tool; the exit code is 1 when the tool logged an error.</summary>
     public static int Run(GameDefinition game, string dataFolder, TextWriter progress, ILog gameLog)
     {
+        using var signals = new ExitSignals();
         var log = new ErrorCountingLog(gameLog);
         using var host = HeadlessHost.Start(game, dataFolder, log: log);
         host.Step();
@@ -26,7 +27,7 @@ public static class HeadlessToolRun
         {
             var clock = Stopwatch.StartNew();
             var next = ProgressEvery;
-            while (generator.IsGenerating)
+            while (generator.IsGenerating && !signals.Received)
             {
                 // Reading the clock every frame would cost more than some frames do.
                 host.Step(1024);
@@ -38,6 +39,8 @@ public static class HeadlessToolRun
             }
             progress.WriteLine(GenerationProgress.Line(generator, clock.Elapsed) + ", took " + GenerationProgress.Duration(clock.Elapsed));
         }
+        if (signals.Received)
+            return signals.ExitCode;
         return log.Errors == 0 ? 0 : 1;
     }
 }

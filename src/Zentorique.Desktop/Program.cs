@@ -42,11 +42,28 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     return 2;
 }
 
-var game = ZentoriqueGame.Definition(new StartupOptions(options.Size, options.Level)
+// Play and the tester need a pack they can read; say so before a window opens.
+if (options.Pack != null && options.Tool is null or "tester")
+{
+    try
+    {
+        Zentorique.Core.DesignerPack.Load(options.Pack);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"ZentoriqueGame: --pack: {e.Message}");
+        return 2;
+    }
+}
+
+var game = ZentoriqueGame.Definition(new StartupOptions(options.Tool == null ? options.Size : null, options.Level)
 {
     Ads = ads,
     Tool = options.Tool,
     Generate = options.Generate,
+    GoodOnly = options.GoodOnly,
+    PackPath = options.Pack,
+    ModifierSize = options.Tool == "modifier" ? options.Size : null,
 });
 using var log = GameLog.Open(dataFolder, options.Log);
 if (options.Headless)

@@ -25,6 +25,8 @@ internal static class RaylibKeys
         Key.S => KeyboardKey.S,
         Key.D => KeyboardKey.D,
         Key.M => KeyboardKey.M,
+        Key.O => KeyboardKey.O,
+        Key.K => KeyboardKey.K,
         _ => null,
     };
 }

@@ -17,6 +17,7 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
     private readonly SupersampledFrame _frame = new();
     private readonly WindowState _window = new();
     private readonly PointerCursor _cursor = new();
+    private readonly ChangedArea _changes = new();
     private DrawList _next = new(), _shown = new();
     private bool _hasShown;
 
@@ -37,7 +38,7 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
         Raylib.BeginDrawing();
         if (changed)
         {
-            DrawScene(_next);
+            DrawScene(_next, _hasShown ? _changes.Between(_next, _shown) : null);
             (_next, _shown) = (_shown, _next);
             _hasShown = true;
             Drawn++;
@@ -53,15 +54,25 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>Bytes of the frame's textures and of the font atlas with its smaller levels, for the memory benchmark.</summary>
+    public (long Frame, long Font) TextureBytes => (_frame.TextureBytes, text.AtlasBytes);
+
     public void Dispose() => _frame.Dispose();
 
-    private void DrawScene(DrawList list)
+    /// <param name="area">Where the frame differs from the one in the texture; null: everywhere.</param>
+    private void DrawScene(DrawList list, Rectangle? area)
     {
-        _frame.Begin(list.Width, list.Height);
+        // A new texture holds nothing of the last frame.
+        bool partial = _frame.Begin(list.Width, list.Height) && area != null;
+        var only = area.GetValueOrDefault();
+        if (partial)
+            _frame.Clip(only);
         Raylib.ClearBackground(list.Background.ToRaylib());
         for (int i = 0; i < list.Count; i++)
         {
             var command = list[i];
+            if (partial && !Raylib.CheckCollisionRecs(ChangedArea.Extent(command), only))
+                continue;
             var color = command.Color.ToRaylib();
             switch (command.Kind)
             {
@@ -76,7 +87,9 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
                     break;
             }
         }
-        _frame.Present();
+        if (partial)
+            _frame.Unclip();
+        _frame.Present(partial ? only : null);
     }
 
     private static Rectangle Box(in DrawCommand command) => new(command.At.X, command.At.Y, command.Size.X, command.Size.Y);

@@ -5,8 +5,9 @@ namespace Zentorique.Desktop;
 
 /// <summary>
 /// Smooth edges everywhere: the frame is drawn into a texture twice the window's size and scaled down
-/// with bilinear filtering, so each window pixel averages four samples. The MSAA the window asks for
-/// is not there on every GL (Mesa's software renderer ignores it), this always is.
+/// with bilinear filtering, so each window pixel averages four samples, on every GL. The window
+/// itself is not multisampled: all it draws is that one texture over its whole area, which has no
+/// edges to smooth, and multisampling it would cost every frame a quarter of its time or more.
 /// </summary>
 internal sealed class SupersampledFrame : IDisposable
 {
@@ -18,52 +19,107 @@ internal sealed class SupersampledFrame : IDisposable
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private RenderTexture2D _target;
+    // The frame scaled down to the window's size, brought up to date only where it changed, so showing
+    // it is a plain copy rather than a filtered read of four times as many pixels.
+    private RenderTexture2D _scaled;
     private int _width, _height, _factor;
 
+    /// <summary>Bytes the two textures hold (four a pixel).</summary>
+    public long TextureBytes => 4L * (_target.Texture.Width * _target.Texture.Height + _scaled.Texture.Width * _scaled.Texture.Height);
+
     /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
-    public void Begin(int width, int height)
+    /// <returns>Whether the texture still holds the last frame, so drawing only a part of it is enough.</returns>
+    public bool Begin(int width, int height)
     {
-        if (width != _width || height != _height || _target.Id == 0)
+        bool kept = width == _width && height == _height && _target.Id != 0;
+        if (!kept)
             Resize(width, height);
         Raylib.BeginTextureMode(_target);
         Rlgl.Scalef(_factor, _factor, 1);
         // Translucent shapes blend their colour but leave the texture opaque, so it shows as drawn.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        return kept;
     }
 
+    /// <summary>Until <see cref="Unclip"/>, drawing (clearing too) changes only this part of the frame, in window pixels.</summary>
+    public void Clip(Rectangle area) =>
+        Raylib.BeginScissorMode((int)area.X * _factor, (int)area.Y * _factor, (int)area.Width * _factor, (int)area.Height * _factor);
+
+    public void Unclip() => Raylib.EndScissorMode();
+
     /// <summary>Ends the texture and draws it, scaled down, over the whole window.</summary>
-    public void Present()
+    /// <param name="area">The part of the frame that was drawn again, in window pixels; null: all of it.</param>
+    public void Present(Rectangle? area)
     {
         Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(_scaled);
+        if (area is { } part)
+            Raylib.BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
+        var source = new Rectangle(0, 0, _width * _factor, -_height * _factor);
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
+        if (area != null)
+            Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         Show();
     }
 
-    /// <summary>Draws the last finished texture over the whole window again.</summary>
+    /// <summary>Draws the last finished frame over the whole window again.</summary>
     public void Show()
     {
-        if (_target.Id == 0)
+        if (_scaled.Id == 0)
             return;
-        var source = new Rectangle(0, 0, _width * _factor, -_height * _factor);
-        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
+        var source = new Rectangle(0, 0, _width, -_height);
+        Raylib.DrawTexturePro(_scaled.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
     }
 
     private void Resize(int width, int height)
     {
-        if (_target.Id != 0)
-            Raylib.UnloadRenderTexture(_target);
+        Unload();
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
         _factor = Math.Max(_width, _height) * Factor <= MaxTextureSide ? Factor : 1;
-        _target = Raylib.LoadRenderTexture(_width * _factor, _height * _factor);
+        _target = ColourOnly(_width * _factor, _height * _factor);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _scaled = ColourOnly(_width, _height);
+        Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Point);
     }
 
-    public void Dispose()
+    /// <summary>
+    /// A render texture without the depth buffer raylib's own would carry: nothing here tests depth
+    /// (drawing follows the list's order), and at twice the window's size that buffer alone is 8 MiB.
+    /// </summary>
+    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0)
+            return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(framebuffer);
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (complete)
+            return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(width, height);
+    }
+
+    private void Unload()
     {
         if (_target.Id != 0)
             Raylib.UnloadRenderTexture(_target);
+        if (_scaled.Id != 0)
+            Raylib.UnloadRenderTexture(_scaled);
         _target = default;
+        _scaled = default;
     }
+
+    public void Dispose() => Unload();
 }

@@ -35,6 +35,9 @@ internal sealed unsafe class TextPainter : IDisposable
         _capMiddle = (capital.Info.OffsetY + capital.Box.Height / 2f) / font.BaseSize;
     }
 
+    /// <summary>Bytes of the atlas texture: two a pixel (grey and alpha), a third more for its smaller levels.</summary>
+    public long AtlasBytes => _ownsFont ? 2L * _font.Texture.Width * _font.Texture.Height * 4 / 3 : 0;
+
     /// <summary>Rasterises the glyphs of a font file; needs no window, so it may run beside the window's opening.</summary>
     public static FontAtlas? Prepare(string? path) => path == null ? null : FontAtlas.Rasterise(path, BaseSize, Codepoints);
 
@@ -65,6 +68,10 @@ internal sealed unsafe class TextPainter : IDisposable
         foreach (char c in text)
             if (c == '\n')
                 lines++;
+        // A number far larger than its label was made for (a hand-edited save) is drawn smaller, never over its neighbours.
+        float widest = WidestLine(text, size);
+        if (widest > box.Width && box.Width > 0)
+            size *= box.Width / widest;
         float lineHeight = size * LineSpacing;
         float firstMiddle = box.Y + box.Height / 2f - (lines - 1) * lineHeight / 2f;
 
@@ -94,6 +101,20 @@ internal sealed unsafe class TextPainter : IDisposable
         float scale = size / _font.BaseSize;
         var origin = centre - new Vector2(glyph.Info.OffsetX + glyph.Box.Width / 2f, glyph.Info.OffsetY + glyph.Box.Height / 2f) * scale;
         Raylib.DrawTextCodepoint(_font, letter, origin, size, color);
+    }
+
+    private float WidestLine(string text, float size)
+    {
+        float widest = 0;
+        for (int start = 0; start <= text.Length;)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0)
+                end = text.Length;
+            widest = MathF.Max(widest, Width(text, start, end, size));
+            start = end + 1;
+        }
+        return widest;
     }
 
     private float Width(string text, int start, int end, float size)

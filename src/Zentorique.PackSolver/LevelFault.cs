@@ -1,4 +1,4 @@
 namespace Zentorique.PackSolver;
 
-/// <summary>The first thing wrong with a solved level string, with a line that says where.</summary>
-public sealed record LevelFault(LevelFaultKind Kind, string Message);
+/// <summary>A thing wrong with a solved level string, with a line that says where, and the line's letter where it is one line's fault.</summary>
+public sealed record LevelFault(LevelFaultKind Kind, string Message, char? Letter = null);

@@ -8,29 +8,37 @@ namespace Zentorique.PackSolver;
 public static class SolvedLevelCheck
 {
     /// <returns>The first fault found, or null for a sound level.</returns>
-    public static LevelFault? FindFault(string level)
+    public static LevelFault? FindFault(string level) => FindFaults(level).FirstOrDefault();
+
+    /// <summary>A fault of the whole board, or else the first fault of each line, in letter order.</summary>
+    public static IEnumerable<LevelFault> FindFaults(string level)
     {
         int side = BoardGeometry.SideOf(level.Length);
         if (side < 0)
-            return new(LevelFaultKind.NotSquare, $"{level.Length} cells make no square board");
+        {
+            yield return new(LevelFaultKind.NotSquare, $"{level.Length} cells make no square board");
+            yield break;
+        }
         var geometry = BoardGeometry.For(side);
 
         for (int k = 0; k < level.Length; k++)
         {
             char ch = level[k];
             if (ch == '#')
-                return new(LevelFaultKind.EmptyCell, $"cell {k} is empty");
+            {
+                yield return new(LevelFaultKind.EmptyCell, $"cell {k} is empty");
+                yield break;
+            }
             if (ch is not (>= 'A' and <= 'P' or >= 'a' and <= 'p'))
-                return new(LevelFaultKind.BadCharacter, $"cell {k} holds '{ch}'");
+            {
+                yield return new(LevelFaultKind.BadCharacter, $"cell {k} holds '{ch}'");
+                yield break;
+            }
         }
 
         foreach (char letter in level.Select(char.ToUpperInvariant).Distinct().Order())
-        {
-            var fault = LineFault(level, geometry, letter);
-            if (fault != null)
-                return fault;
-        }
-        return null;
+            if (LineFault(level, geometry, letter) is { } fault)
+                yield return fault with { Letter = letter };
     }
 
     private static LevelFault? LineFault(string level, BoardGeometry geometry, char letter)

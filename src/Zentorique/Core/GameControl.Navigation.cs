@@ -8,6 +8,11 @@ public sealed partial class GameControl
     public void NextLevelCompleted()
     {
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
+        if (Designer != null)
+        {
+            NextLevel();
+            return;
+        }
         if (WantsInterstitialAfter(side, level))
             Ads.AdControl.control?.showGoogleAd();
 
@@ -34,7 +39,7 @@ public sealed partial class GameControl
 
     public void NextLevel()
     {
-        Settings.SelectedLevel = Math.Min(Settings.SelectedLevel + 1, LevelLines.LevelsPerPack);
+        Settings.SelectedLevel = Math.Min(Settings.SelectedLevel + 1, LastLevel);
         Restart();
     }
 
@@ -48,7 +53,11 @@ public sealed partial class GameControl
 
     public void Back()
     {
-        Settings.isFromGame = true;
+        // A designer's pack has no level page of its own: back is the title, and the shipped packs again.
+        if (Designer is { } designer)
+            designer.End();
+        else
+            Settings.isFromGame = true;
         World.LoadScene("Start");
     }
 
@@ -67,13 +76,13 @@ public sealed partial class GameControl
         if (PrevButton != null)
             PrevButton.interactable = level > 1;
         if (NextButton != null)
-            NextButton.interactable = level < LevelLines.LevelsPerPack;
+            NextButton.interactable = level < LastLevel;
     }
 
     /// <summary>On the result card of the last level of the last pack: what is left of the pack, and no Next.</summary>
     private void ShowLastLevelResult(int side, int level)
     {
-        bool last = side == LevelLines.MaxSide && level == LevelLines.LevelsPerPack;
+        bool last = Designer != null ? level >= LastLevel : side == LevelLines.MaxSide && level == LevelLines.LevelsPerPack;
         if (ResultNextButton != null)
             ResultNextButton.interactable = !last;
         if (PackEndText == null)
@@ -83,7 +92,7 @@ public sealed partial class GameControl
             PackEndText.text = "";
             return;
         }
-        int unsolved = Settings.LevelBestMoves(side).Count(best => best < 0);
+        int unsolved = Designer?.UnsolvedLevels() ?? Settings.LevelBestMoves(side).Count(best => best < 0);
         PackEndText.text = unsolved switch
         {
             0 => EveryLevelSolved,

@@ -42,21 +42,14 @@ public sealed partial class GameControl : PlayBoard
 
     private void ShowStatusMark()
     {
-        int side = Settings.SelectedSize, index = Settings.SelectedLevel - 1;
-        if (side < LevelLines.MinSide || side > LevelLines.MaxSide || index < 0 || index >= LevelLines.LevelsPerPack)
-        {
-            Status.SetActive(false);
-            return;
-        }
-        int best = Settings.LevelBestMoves(side)[index];
-        int lines = Settings.LevelLinesOf(side)[index];
-        if (best == -1)
+        int side = Settings.SelectedSize, level = Settings.SelectedLevel;
+        if (BestMoves(side, level) is not { } best || best == -1)
         {
             Status.SetActive(false);
             return;
         }
         Status.SetActive(true);
-        Status.GetComponent<Image>()!.sprite = best > lines ? Check : Star;
+        Status.GetComponent<Image>()!.sprite = best > StarMoves(side, level) ? Check : Star;
     }
 
     /// <summary>
@@ -76,15 +69,13 @@ public sealed partial class GameControl : PlayBoard
         CompletedMovestext.text = Moves.ToString();
         LevelCompleted.Open();
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
-        if (side >= LevelLines.MinSide && side <= LevelLines.MaxSide)
+        if (KeepRecord(side, level))
         {
-            KeepFewestMoves(Settings.LevelBestMoves(side), level - 1);
-            bool perfect = Moves <= Settings.LevelLinesOf(side)[level - 1];
+            bool perfect = Moves <= StarMoves(side, level);
             Completed_Status.GetComponent<Image>()!.sprite = perfect ? Star : Check;
             LevelCompletedText.text = perfect ? "Perfect!" : "Level Completed!";
         }
         ShowLastLevelResult(side, level);
-        Settings.Save();
     }
 
     /// <summary>A replay in more moves must not cost the player a star already earned; an unsolved level takes any solution.</summary>

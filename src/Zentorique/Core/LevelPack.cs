@@ -21,14 +21,18 @@ public static class LevelPack
         return -1;
     }
 
-    private static bool HoldsHeader(string line, string search)
+    /// <summary>Whether a line is the header that <paramref name="search"/> ("Level " + N) finds.</summary>
+    public static bool HoldsHeader(ReadOnlySpan<char> line, string search)
     {
-        for (int at = line.IndexOf(search, StringComparison.Ordinal); at >= 0;
-             at = line.IndexOf(search, at + 1, StringComparison.Ordinal))
+        for (int from = 0; from < line.Length;)
         {
-            int after = at + search.Length;
+            int at = line[from..].IndexOf(search, StringComparison.Ordinal);
+            if (at < 0)
+                return false;
+            int after = from + at + search.Length;
             if (after == line.Length || !char.IsAsciiDigit(line[after]))
                 return true;
+            from += at + 1;
         }
         return false;
     }

@@ -114,20 +114,30 @@ public abstract partial class PlayBoard : BoardController
     /// </summary>
     protected string? LoadLevelString(int side, int level)
     {
-        var text = World.Resources.Load(LevelPack.ResourceName(side));
-        leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
-        var levelString = LevelPack.FindLevelString(leveldatabyline, level);
-        var problem = levelString == null ? "no such level in the pack" : LevelCheck.Problem(levelString);
+        // A pack of lines of its own (a designer's) is searched as it is; a shipped one is split once per
+        // run, and its lines are not copied into leveldatabyline for every level.
+        var lines = PackLines(side);
+        leveldatabyline = lines ?? [];
+        var (levelString, problem) = lines != null
+            ? (LevelPack.FindLevelString(lines, level) is { } found ? (found, null) : (null, LevelPackIndex.NoSuchLevel))
+            : LevelPackIndex.Of(World.Resources, LevelPack.ResourceName(side)) is { } pack ? pack.Find(level) : (null, LevelPackIndex.NoSuchLevel);
+        problem ??= LevelCheck.Problem(levelString!);
         if (problem == null)
             return levelString;
         RefuseLevel(side, level, problem);
         return null;
     }
 
+    /// <summary>The lines of a pack other than the shipped ones; null: the shipped pack of the side, read through the run's index.</summary>
+    protected virtual string[]? PackLines(int side) => null;
+
+    /// <summary>The pack as the player is told of it.</summary>
+    protected virtual string PackName(int side) => $"the {side}x{side} pack";
+
     // A broken install, not a player error: say why, and leave the board empty and stopped.
     private void RefuseLevel(int side, int level, string problem)
     {
-        Log.Error($"Level {level} of the {side}x{side} pack could not be found: {problem}.");
+        Log.Error($"Level {level} of {PackName(side)} could not be found: {problem}.");
         Titletext.text = "Level not found";
         Dimensiontext.text = problem;
         // The title's box is sized for "L120"; the longer words must still stay clear of the buttons beside it.

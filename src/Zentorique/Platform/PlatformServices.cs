@@ -11,6 +11,9 @@ public sealed class PlatformServices
     public ITextResources Resources { get; init; } = new EmbeddedTextResources();
     public IRandom Random { get; init; } = new SeededRandom();
     public IScreenshots? Screenshots { get; init; }
+
+    /// <summary>How long ending the world waits for the last save: a window that closes must not hang on a stuck disk.</summary>
+    public TimeSpan LastSaveWait { get; init; } = Timeout.InfiniteTimeSpan;
 }
 
 /// <summary>Draws the world; only the desktop host has one.</summary>

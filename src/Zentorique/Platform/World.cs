@@ -39,10 +39,14 @@ public sealed partial class World
     public ITextResources Resources => _services.Resources;
     public IScreenshots? Screenshots => _services.Screenshots;
     public string DataFolder => _services.DataFolder;
+    public TimeSpan LastSaveWait => _services.LastSaveWait;
     public GameInput Input { get; } = new();
 
     /// <summary>The ad service; set by the host once the world exists.</summary>
     public IAdService? Ads { get; set; }
+
+    /// <summary>Where the tools' output files are opened for their appends.</summary>
+    public IAppendStreams AppendStreams { get; set; } = DiskAppendStreams.Instance;
 
     /// <summary>Draws each frame after removal; null on the headless host.</summary>
     public IRenderer? Renderer { get; set; }

@@ -1,3 +1,4 @@
+using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
@@ -11,10 +12,15 @@ public static class GameStartup
     {
         if (options.Tool is { } tool)
         {
-            ToolScenes.Open(world, tool, options.Generate);
+            ToolScenes.Open(world, tool, options);
             return;
         }
         world.LoadSceneNow(StartScene.Name);
+        if (options.PackPath is { } path)
+        {
+            OpenDesignerPack(world, path, options.Level ?? 1, GameScene.Name);
+            return;
+        }
         if (options.Size == null && options.Level == null)
             return;
         var settings = Settings.control!;
@@ -28,5 +34,20 @@ public static class GameStartup
             settings.currentStartLevel = (settings.currentPage - 1) * StartControl.LevelsPerPage + 1;
         }
         world.LoadSceneNow(GameScene.Name);
+    }
+
+    /// <summary>
+    /// Reads a designer's pack and opens a scene on its level N; a pack that cannot be read leaves the
+    /// first scene as it is, with the reason in the log.
+    /// </summary>
+    private static void OpenDesignerPack(World world, string path, int level, string scene)
+    {
+        if (DesignerPackSession.TryOpen(world, path) is not { } session)
+            return;
+        var settings = Settings.control!;
+        settings.SelectedLevel = level;
+        if (session.LevelString(level) is { Length: > 0 } first)
+            settings.SelectedSize = LevelPack.SideOf(first.TrimEnd('\r'));
+        world.LoadSceneNow(scene);
     }
 }

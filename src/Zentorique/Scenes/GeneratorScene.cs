@@ -16,7 +16,9 @@ public static class GeneratorScene
 
         var canvas = UiKit.Screen(world, "Canvas").Middle;
         UiKit.Label(world, canvas, "TitleText", new UiRect(0, 160, 1080, 120), "Level generator", 96);
-        UiKit.Label(world, canvas, "SubtitleText", new UiRect(0, 290, 1080, 60), "4 x 4 boards of three colours", 44, Palette.MutedText);
+        UiKit.Label(world, canvas, "SubtitleText", new UiRect(0, 290, 1080, 110),
+            "It enumerates every 4x4 board of three colours\n(the file keeps its old name, " + AutoGenerateLevel.OutputFile.TrimStart('/') + ")", 40,
+            Palette.MutedText);
 
         var view = world.Create("GeneratorProgress").AddComponent<GeneratorProgressView>();
         view.Generator = generator;
@@ -31,11 +33,15 @@ public static class GeneratorScene
             "The whole search runs in minutes without a window:\n--tool generator --generate --headless", 32, Palette.MutedText);
     }
 
-    /// <summary>Asks the scene's generator, before its first frame, to start generating after its screening pass.</summary>
-    public static void GenerateOnStart(World world)
+    /// <summary>
+    /// Asks the scene's generator, before its first frame, to start generating after its screening pass,
+    /// and whether to keep only boards with one solution and no line that touches itself.
+    /// </summary>
+    public static void Configure(World world, bool generateOnStart, bool goodOnly)
     {
         var generator = world.Find(GeneratorName)?.GetComponent<AutoGenerateLevel>()
             ?? throw new InvalidOperationException("The generator scene is not loaded.");
-        generator.GenerateOnStart = true;
+        generator.GenerateOnStart = generateOnStart;
+        generator.GoodOnly = goodOnly;
     }
 }

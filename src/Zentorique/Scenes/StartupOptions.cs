@@ -10,6 +10,15 @@ public sealed record StartupOptions(int? Size = null, int? Level = null)
     /// <summary>A level-authoring tool to open instead of the game, by its name in <see cref="ToolScenes"/>.</summary>
     public string? Tool { get; init; }
 
+    /// <summary>A designer's pack file: classic play and the tester play it, the editor saves to it.</summary>
+    public string? PackPath { get; init; }
+
+    /// <summary>The generator keeps only boards with one solution and no line that touches itself.</summary>
+    public bool GoodOnly { get; init; }
+
+    /// <summary>The pack modifier counts the play pack of this side instead of 9x9.</summary>
+    public int? ModifierSize { get; init; }
+
     /// <summary>The generator starts generating as soon as its screening pass is done.</summary>
     public bool Generate { get; init; }
 }

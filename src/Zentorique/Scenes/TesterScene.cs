@@ -1,3 +1,4 @@
+using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
@@ -9,6 +10,16 @@ namespace Zentorique.Scenes;
 public static class TesterScene
 {
     public const string Name = "Tester";
+
+    /// <summary>Opens the tester as the first scene: on level N (--level) of the tester pack, or of a designer's pack (--pack).</summary>
+    public static void Open(World world, StartupOptions options)
+    {
+        if (options.PackPath is { } path)
+            DesignerPackSession.TryOpen(world, path);
+        world.LoadSceneNow(Name);
+        if (options.Level is { } level)
+            Settings.control!.SelectedLevel = level;
+    }
 
     public static void Build(World world)
     {
@@ -30,14 +41,20 @@ public static class TesterScene
             Palette.MutedText, TextAlign.Left);
         c.checkCompltetdtext = UiKit.Label(world, top, "checkCompltetdtext", new UiRect(640, 310, 120, 60), "", 44);
 
-        UiKit.Button(world, hud.Bottom, "PrevButton", new UiRect(40, 1560, 300, 130), "Prev", Key.P, "Previous level (P)",
+        UiKit.Button(world, hud.Bottom, "PrevButton", new UiRect(40, 1560, 230, 130), "Prev", Key.P, "Previous level (P)",
             fontSize: 46, onClick: c.PreviousLevel);
-        UiKit.Button(world, hud.Bottom, "NextButton", new UiRect(740, 1560, 300, 130), "Next", Key.N, "Next level (N)",
+        UiKit.Button(world, hud.Bottom, "NextButton", new UiRect(810, 1560, 230, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: c.NextLevel);
         // Faded until there is a touch to take back; Ctrl+Z taps it.
-        c.UndoButton = UiKit.Button(world, hud.Bottom, "UndoButton", new UiRect(390, 1560, 300, 130), "Undo", Key.Undo,
+        c.UndoButton = UiKit.Button(world, hud.Bottom, "UndoButton", new UiRect(290, 1560, 230, 130), "Undo", Key.Undo,
             "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: c.Undo);
         c.UndoButton.interactable = false;
+        UiKit.Button(world, hud.Bottom, "SolutionButton", new UiRect(540, 1560, 250, 130), "Solution", Key.O,
+            "Stored solution (O)", fontSize: 42, onClick: c.ShowSolution);
+        // The level's four buttons share one row, above the bottom band where a banner may show.
+        c.NoteText = UiKit.Label(world, hud.Bottom, "NoteText", new UiRect(40, 1460, 1000, 80), "", 36, Palette.Focus);
+        var solution = SolutionPicture.Build(world, "StoredSolution");
+        c.ShowSolutionPicture = solution.Show;
 
         var (solved, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", new UiRect(140, 760, 800, 400));
         c.LevelCompleted = solved.Root.GetComponent<SettingsPopup>()!;

@@ -115,15 +115,18 @@ public sealed partial class DataFolderFile
         try
         {
             Directory.CreateDirectory(Folder);
+            // A file that is a link is written through it, so the player's link stays a link.
+            var target = WriteTarget();
+            var folder = Path.GetDirectoryName(target)!;
             // A name of its own per write, so two writers never share a half-written file.
-            temp = Path.Combine(Folder, $"{Path.GetFileName(FilePath)}.{Guid.NewGuid():N}.tmp");
+            temp = Path.Combine(folder, $"{Path.GetFileName(target)}.{Guid.NewGuid():N}.tmp");
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, FilePath, overwrite: true);
-            NativeFiles.FlushFolder(Folder);
+            File.Move(temp, target, overwrite: true);
+            NativeFiles.FlushFolder(folder);
             return null;
         }
         catch (Exception e)
@@ -131,6 +134,22 @@ public sealed partial class DataFolderFile
             TryDelete(temp);
             return FailureLine(e);
         }
+    }
+
+    /// <summary>
+    /// The file a write replaces: this path, or the regular file a link here leads to. A link to
+    /// anything else (a device, a folder, nothing yet, a loop) is refused: renaming over its target
+    /// could replace a system file, and replacing the link would silently undo the player's link.
+    /// </summary>
+    /// <exception cref="IOException">A link here leads to no regular file.</exception>
+    private string WriteTarget()
+    {
+        if (new FileInfo(FilePath).LinkTarget == null)
+            return FilePath;
+        var target = File.ResolveLinkTarget(FilePath, returnFinalTarget: true);
+        if (target != null && NativeFiles.IsRegularFile(target.FullName))
+            return Path.GetFullPath(target.FullName);
+        throw new IOException($"'{FilePath}' is a link to '{target?.FullName}', which is not a regular file; it is not written through");
     }
 
     /// <summary>

@@ -30,22 +30,24 @@ public sealed class LinkData
     /// <summary>
     /// Brings values no play can give (a hand-edited file) to the nearest the game can show: a
     /// negative hint count to 0, a huge one to <see cref="LinkDataLayout.MostHints"/> (so earning
-    /// one more cannot overflow), a move record below −1 to −1 (unsolved). Returns how many changed.
+    /// one more cannot overflow), a move record below −1 to −1 (unsolved), a time-trial count to
+    /// what a run can reach. Returns how many changed.
     /// </summary>
     public int MendOutOfRange()
     {
         int mended = 0;
         foreach (var field in LinkDataLayout.Arrays)
         {
-            if (field.Lowest is not { } lowest)
-                continue;
             var values = field.InRecord(this);
             for (int i = 0; i < values.Length; i++)
-                if (values[i] < lowest)
+            {
+                int held = Math.Min(Math.Max(values[i], field.Lowest ?? int.MinValue), field.Highest ?? int.MaxValue);
+                if (values[i] != held)
                 {
-                    values[i] = lowest;
+                    values[i] = held;
                     mended++;
                 }
+            }
         }
         ref int hintCount = ref LinkDataLayout.Hints.InRecord(this);
         int sane = Math.Clamp(hintCount, LinkDataLayout.Hints.Lowest, LinkDataLayout.Hints.Highest);
@@ -56,6 +58,34 @@ public sealed class LinkData
         }
         return mended;
     }
+
+    /// <summary>
+    /// Takes from <paramref name="other"/> every record that is better than this one's (fewer moves,
+    /// a higher time-trial count); the hint count stays this one's, as it is the one being played.
+    /// Returns how many records it took.
+    /// </summary>
+    public int KeepBetter(LinkData other)
+    {
+        int taken = 0;
+        foreach (var field in LinkDataLayout.Arrays)
+        {
+            var mine = field.InRecord(this);
+            var theirs = field.InRecord(other);
+            for (int i = 0; i < Math.Min(mine.Length, theirs.Length); i++)
+                if (IsBetter(field.Better, theirs[i], mine[i]))
+                {
+                    mine[i] = theirs[i];
+                    taken++;
+                }
+        }
+        return taken;
+    }
+
+    private static bool IsBetter(RecordRule rule, int candidate, int kept) => rule switch
+    {
+        RecordRule.FewestSolved => candidate >= 0 && (kept < 0 || candidate < kept),
+        _ => candidate > kept,
+    };
 
     /// <summary>An empty record for a reader to fill field by field.</summary>
     internal static LinkData Empty() => new();

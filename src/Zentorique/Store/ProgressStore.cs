@@ -15,21 +15,28 @@ internal sealed class ProgressStore : IDisposable
 
     private readonly World _world;
     private readonly SaveFile _file;
+    private readonly Action<LinkData> _takenOver;
     private DataFolderLock? _lock;
+    private FolderTakeover? _takeover;
     private SaveWriter? _writer;
     private readonly HashSet<DataFolderFile> _failing = [];
     private byte[]? _latest;
     private bool _opened;
     private readonly Dictionary<string, (RecordBook Book, DataFolderFile File)> _books = new(StringComparer.OrdinalIgnoreCase);
 
-    public ProgressStore(World world, string saveFileName)
+    /// <param name="takenOver">
+    /// Runs on the game thread when this game, having found the folder held, takes it over once the
+    /// other game has gone, with the records the file held then.
+    /// </param>
+    public ProgressStore(World world, string saveFileName, Action<LinkData> takenOver)
     {
         _world = world;
         _file = new SaveFile(Path.Combine(world.DataFolder, saveFileName), world.Log);
+        _takenOver = takenOver;
     }
 
     /// <summary>False when another game holds the folder or the save could not be read: nothing is written then.</summary>
-    public bool CanSave => _writer != null;
+    public bool CanSave => _writer != null && _takeover?.Holding != false;
 
     /// <summary>Claims the data folder, clears what a killed game left, and reads the save.</summary>
     public SaveLoad Open()
@@ -106,7 +113,8 @@ internal sealed class ProgressStore : IDisposable
             return open.Book;
         var file = new DataFolderFile(Path.Combine(_world.DataFolder, fileName), "Records file", "records save",
             RecordBookText.MaxBytes, _world.Log);
-        bool holder = _writer != null;
+        // A game waiting for the folder leaves the books to the one that holds it.
+        bool holder = _writer != null && _takeover == null;
         if (holder)
             file.RemoveLeftoverTemps();
         var (records, readable) = ReadBook(file, holder);
@@ -165,6 +173,12 @@ internal sealed class ProgressStore : IDisposable
         {
             _lock = DataFolderLock.TryAcquire(Path.GetDirectoryName(_file.FilePath)!);
         }
+        catch (LockFileIsLinkException e)
+        {
+            _world.Log.Error($"Data folder cannot be used: {e.Message}");
+            TellAtStart($"The lock file {DataFolderLock.FileName} in the data folder is a link, so progress will not be saved. Remove the link to save again.");
+            return false;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _world.Log.Error($"Data folder cannot be used: {e.GetType().Name}: {e.Message}");
@@ -173,12 +187,21 @@ internal sealed class ProgressStore : IDisposable
         }
         if (_lock == null)
         {
-            _world.Log.Error($"Zentorique is already running with the data folder {_world.DataFolder}; this game will not save.");
-            TellAtStart("Zentorique is already running with this data folder, so progress in this window will not be saved.");
+            _world.Log.Error($"Zentorique is already running with the data folder {_world.DataFolder}; this game saves once that one has ended.");
+            TellAtStart("Zentorique is already running with this data folder, so progress in this window is not saved until that game closes.");
+            _takeover = new FolderTakeover(_world, _file.FilePath, TakenOver);
+            _writer = new SaveWriter((file, failure) => _world.Post(() => Written(file, failure)), _takeover.Prepare);
             return false;
         }
         _writer = new SaveWriter((file, failure) => _world.Post(() => Written(file, failure)));
         return true;
+    }
+
+    private void TakenOver(LinkData theirs)
+    {
+        _world.Log.Info($"Data folder free again, now held by this game: {_world.DataFolder}");
+        _takenOver(theirs);
+        Tell("Progress is being saved again.", NoticeSeconds);
     }
 
     // Behind the writer's reports already posted, so a success reported late never reads as a recovery.
@@ -224,8 +247,11 @@ internal sealed class ProgressStore : IDisposable
     /// <summary>Waits for the last save, then lets the folder go.</summary>
     public void Dispose()
     {
-        _writer?.Dispose();
+        if (_writer?.Close(_world.LastSaveWait) == false)
+            _world.Log.Error($"The last save was still being written after {_world.LastSaveWait.TotalSeconds:0.#} s; the game ends without waiting longer.");
         _writer = null;
+        _takeover?.Dispose();
+        _takeover = null;
         _lock?.Dispose();
         _lock = null;
     }

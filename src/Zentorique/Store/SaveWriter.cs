@@ -7,18 +7,30 @@ namespace Zentorique.Store;
 /// </summary>
 internal sealed class SaveWriter : IDisposable
 {
+    /// <summary>How often a write the folder is not free for is tried again, besides before every new one.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(2);
+
     private readonly Action<DataFolderFile, string?> _written;
+    private readonly Func<DataFolderFile, byte[], byte[]?> _prepare;
     private readonly Thread _thread;
     private readonly object _gate = new();
     // In the order first handed over, so one file's stream of writes never starves another's.
     private readonly List<(DataFolderFile File, byte[] Bytes)> _pending = [];
     private bool _writing;
+    private bool _blocked;
+    // Counts the writes handed over, so a write that came while one was being refused is tried at once.
+    private long _handedOver;
     private bool _closing;
 
     /// <param name="written">Called on the writer thread after each write: null once it is on disk, else why not.</param>
-    public SaveWriter(Action<DataFolderFile, string?> written)
+    /// <param name="prepare">
+    /// Called on the writer thread before each write: the bytes to write, or null while nothing may
+    /// be written yet (the write then waits and is tried again).
+    /// </param>
+    public SaveWriter(Action<DataFolderFile, string?> written, Func<DataFolderFile, byte[], byte[]?>? prepare = null)
     {
         _written = written;
+        _prepare = prepare ?? ((_, bytes) => bytes);
         _thread = new Thread(Run) { IsBackground = true, Name = "Save writer" };
         _thread.Start();
     }
@@ -29,21 +41,41 @@ internal sealed class SaveWriter : IDisposable
         {
             if (_closing)
                 throw new ObjectDisposedException(nameof(SaveWriter));
-            int waiting = _pending.FindIndex(p => p.File == file);
-            if (waiting >= 0)
-                _pending[waiting] = (file, bytes);
-            else
-                _pending.Add((file, bytes));
+            Put(file, bytes, newer: true);
+            _handedOver++;
+            _blocked = false;
             Monitor.PulseAll(_gate);
         }
     }
 
-    /// <summary>Waits until every write handed over so far is on disk (or has failed).</summary>
+    // A newer content replaces what waits for its file; a write put back waits only where nothing newer came.
+    private void Put(DataFolderFile file, byte[] bytes, bool newer)
+    {
+        int waiting = _pending.FindIndex(p => p.File == file);
+        if (waiting >= 0)
+        {
+            if (newer)
+                _pending[waiting] = (file, bytes);
+        }
+        else if (newer)
+        {
+            _pending.Add((file, bytes));
+        }
+        else
+        {
+            _pending.Insert(0, (file, bytes));
+        }
+    }
+
+    /// <summary>
+    /// Waits until every write handed over so far is on disk (or has failed, or waits for a folder
+    /// that is not free: that may take as long as another game runs).
+    /// </summary>
     public void WaitUntilIdle()
     {
         lock (_gate)
         {
-            while (_pending.Count > 0 || _writing)
+            while (_writing || (_pending.Count > 0 && !_blocked))
                 Monitor.Wait(_gate);
         }
     }
@@ -53,6 +85,7 @@ internal sealed class SaveWriter : IDisposable
         while (true)
         {
             (DataFolderFile File, byte[] Bytes) next;
+            long handedOver;
             lock (_gate)
             {
                 while (_pending.Count == 0 && !_closing)
@@ -62,9 +95,16 @@ internal sealed class SaveWriter : IDisposable
                 next = _pending[0];
                 _pending.RemoveAt(0);
                 _writing = true;
+                handedOver = _handedOver;
+            }
+            if (_prepare(next.File, next.Bytes) is not { } ready)
+            {
+                if (!WaitToRetry(next, handedOver))
+                    return;
+                continue;
             }
             // Reported before the writer counts as idle, so whoever waited for it also sees the outcome.
-            _written(next.File, next.File.TryWrite(next.Bytes));
+            _written(next.File, next.File.TryWrite(ready));
             lock (_gate)
             {
                 _writing = false;
@@ -73,14 +113,37 @@ internal sealed class SaveWriter : IDisposable
         }
     }
 
-    /// <summary>Writes what is still waiting, then ends the thread.</summary>
-    public void Dispose()
+    // False once closing: the last try has been made, and a game that never held the folder writes nothing.
+    private bool WaitToRetry((DataFolderFile File, byte[] Bytes) held, long handedOver)
+    {
+        lock (_gate)
+        {
+            _writing = false;
+            Put(held.File, held.Bytes, newer: false);
+            // A write handed over meanwhile was promised a try before its waiter is let go.
+            if (_handedOver != handedOver && !_closing)
+                return true;
+            _blocked = true;
+            Monitor.PulseAll(_gate);
+            if (_closing)
+                return false;
+            // A new write or the close wakes it early.
+            Monitor.Wait(_gate, RetryInterval);
+            return true;
+        }
+    }
+
+    /// <summary>Writes what is still waiting, then ends the thread; waits at most <paramref name="wait"/>.</summary>
+    /// <returns>False when the thread was still writing once the wait was over.</returns>
+    public bool Close(TimeSpan wait)
     {
         lock (_gate)
         {
             _closing = true;
             Monitor.PulseAll(_gate);
         }
-        _thread.Join();
+        return _thread.Join(wait);
     }
+
+    public void Dispose() => Close(Timeout.InfiniteTimeSpan);
 }

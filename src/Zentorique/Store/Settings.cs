@@ -76,7 +76,7 @@ public sealed class Settings : Behaviour
         if (first)
         {
             // Only the registered settings hold the data folder; the last save reaches the disk before the world ends.
-            _store = new ProgressStore(World, SaveFileName);
+            _store = new ProgressStore(World, SaveFileName, KeepBetter);
             _preferences = new PreferencesFile(World.DataFolder, Log);
             ApplyPreferences(PreferencesFile.Read(World.DataFolder, Log));
             // The window as the player leaves it, written while this game still holds the folder.
@@ -176,6 +176,14 @@ public sealed class Settings : Behaviour
         side >= LevelLines.MinSide && side <= LevelLines.MaxSide
             ? bySide[side - LevelLines.MinSide]
             : throw new ArgumentOutOfRangeException(nameof(side), side, "board side must be 5..9");
+
+    // Another game's records that beat this one's are taken, so what this one shows is what it saves.
+    private void KeepBetter(LinkData theirs)
+    {
+        var mine = ToLinkData();
+        if (mine.KeepBetter(theirs) > 0)
+            Apply(mine);
+    }
 
     private void Apply(LinkData data)
     {

@@ -1,11 +1,11 @@
-using System.Text;
 using Zentorique.Platform;
 
 namespace Zentorique.Tools;
 
 /// <summary>
-/// A text file in the data folder that the tools append to. Appends run in order off the frame
-/// thread; one that fails is reported back on the frame thread. Leaving the game waits for them.
+/// A text file in the data folder (or a path of the designer's) that the tools append to. Appends run
+/// in order off the frame thread, each entry whole or not at all; the outcome is reported back on the
+/// frame thread. Leaving the game waits for them.
 /// </summary>
 public sealed class AppendFile
 {
@@ -23,11 +23,30 @@ public sealed class AppendFile
     public string Path { get; }
 
     /// <summary>Queues <paramref name="text"/> (ASCII) for the end of the file; <paramref name="failed"/> gets the reason if it cannot be written.</summary>
-    public void Append(string text, Action<string> failed)
+    public void Append(string text, Action<string> failed) =>
+        Queue(() =>
+        {
+            Write(text);
+            return null;
+        }, reason =>
+        {
+            if (reason != null)
+                failed(reason);
+        });
+
+    /// <summary>
+    /// Queues work on the file (reading it, appending through <see cref="Write"/>) behind the appends
+    /// queued before it; <paramref name="done"/> gets what it has to say, or the reason of an I/O
+    /// failure, on the frame thread.
+    /// </summary>
+    public void Queue(Func<string?> work, Action<string?> done)
     {
         lock (_gate)
-            _last = _last.ContinueWith(_ => Write(text, failed), TaskScheduler.Default);
+            _last = _last.ContinueWith(_ => Run(work, done), TaskScheduler.Default);
     }
+
+    /// <summary>Appends one entry whole or not at all; for work queued through <see cref="Queue"/>.</summary>
+    public void Write(string entry) => EntryWriter.Append(_world.AppendStreams, Path, entry);
 
     /// <summary>Blocks until every append queued so far has been written or has failed.</summary>
     public void WaitForWrites()
@@ -38,15 +57,17 @@ public sealed class AppendFile
         last.Wait();
     }
 
-    private void Write(string text, Action<string> failed)
+    private void Run(Func<string?> work, Action<string?> done)
     {
+        string? said;
         try
         {
-            File.AppendAllText(Path, text, Encoding.ASCII);
+            said = work();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _world.Post(() => failed(e.Message));
+            said = e.Message;
         }
+        _world.Post(() => done(said));
     }
 }

@@ -19,8 +19,14 @@ public sealed class AutoGenerateLevel : ScreeningTool
     /// <summary>Start the generation routine as soon as the screening pass is done (the command line asks for it).</summary>
     public bool GenerateOnStart;
 
-    /// <summary>Good boards found by the running (or last) generation routine.</summary>
+    /// <summary>The number of the last level in the output file: the run numbers on from the entries already there.</summary>
     public int levelnumber;
+
+    /// <summary>Keep only boards with exactly one solution and no line that touches itself (the command line asks for it).</summary>
+    public bool GoodOnly;
+
+    /// <summary>Good boards the running (or last) generation routine has written.</summary>
+    public int BoardsFound { get; private set; }
 
     /// <summary>Complete candidates the generation routine has judged so far.</summary>
     public long CandidatesJudged { get; private set; }
@@ -59,7 +65,7 @@ public sealed class AutoGenerateLevel : ScreeningTool
             if (!CheckIsGoodLevel(CurrentLevelData))
             {
                 BadLevels.Add(n);
-                Log.Info("Level " + n + " : Bad");
+                Log.Info("Level " + n + " : Bad (" + Screening.Reason + ")");
             }
         }
         // A pack that is not there was logged already; "Done!!" would claim a pass that never ran.
@@ -87,7 +93,8 @@ public sealed class AutoGenerateLevel : ScreeningTool
     public IEnumerator GenLevels()
     {
         _running = true;
-        levelnumber = 0;
+        levelnumber = LastLevelNumber(DataFile(OutputFile));
+        BoardsFound = 0;
         CandidatesJudged = 0;
         _finished = false;
         WriteFailed = false;
@@ -115,9 +122,10 @@ public sealed class AutoGenerateLevel : ScreeningTool
             }
 
             CandidatesJudged++;
-            if (CheckEndPointNumbersEquareTwo(level) && CheckIsGoodLevel(level))
+            if (CheckEndPointNumbersEquareTwo(level) && CheckIsGoodLevel(level) && (!GoodOnly || DesignCheck.IsUniqueWithoutSelfTouch(level)))
             {
                 levelnumber++;
+                BoardsFound++;
                 Log.Info("Good:" + level);
                 if (!TryAppend(OutputFile, Entry(levelnumber, level)))
                 {
@@ -193,8 +201,18 @@ public sealed class AutoGenerateLevel : ScreeningTool
     /// <summary>Appends "Level N :", the board and an empty line to the generator output file.</summary>
     public void WriteFile(int levelnumber, string leveldata) => Append(OutputFile, Entry(levelnumber, leveldata));
 
-    private static string Entry(int levelnumber, string leveldata) =>
-        "Level " + levelnumber + " :\n" + leveldata + "\n\n";
+    /// <summary>The number in the last "Level N :" header of the file; 0 when there is none (or no file).</summary>
+    public static int LastLevelNumber(string path)
+    {
+        // One entry is some twenty bytes: the last header stands well within the tail.
+        var lines = LevelPack.SplitLines(FileTail.Read(path, 4096));
+        for (int i = lines.Length - 1; i >= 0; i--)
+            if (PackEntry.HeaderNumber(lines[i]) is { } number)
+                return number;
+        return 0;
+    }
+
+    private static string Entry(int levelnumber, string leveldata) => PackEntry.Format(levelnumber, leveldata);
 
     private static int Count(string level, char letter) => level.AsSpan().Count(letter);
 }

@@ -19,6 +19,9 @@ public sealed class CreateLevels : BoardController
     // Interface, assigned by the scene.
     public SettingsPopup LevelCompleted = null!;
     public Text Titletext = null!, Dimensiontext = null!, Linestext = null!;
+    public Text? NoteText;
+    /// <summary>Shows a solved level string in a pop-up with a caption; assigned by the scene.</summary>
+    public Action<string, string>? ShowSolutionPicture;
 
     public string CurrentLevelValues = "", CurrentLevelSolution = "";
 
@@ -37,40 +40,58 @@ public sealed class CreateLevels : BoardController
         checkLevelCompleted();
     }
 
-    /// <summary>Reads the chosen level of the tester pack in the block layout and builds it.</summary>
+    /// <summary>Reads the chosen level of the tester pack in the block layout (or of the designer's pack) and builds it.</summary>
     public void CreateLevel()
     {
         int level = Settings.SelectedLevel;
-        var text = World.Resources.Load(PackName);
-        leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
-        var block = BlockLayoutReader.Read(leveldatabyline, level);
-        if (ProblemOf(block) is { } problem)
+        if (ReadLevel(level) is { } problem)
         {
             // A missing or broken level is the pack's fault: an empty board and a note, and on to the next.
-            Log.Error($"Level {level} of {PackName} cannot be tested: {problem}.");
+            GameData = [];
+            Log.Error($"Level {level} of {PackShown} cannot be tested: {problem}.");
             Linestext.text = "No board: " + problem;
             return;
         }
+        BuildBoard();
+        SizeCamera();
+    }
 
-        CurrentLevelData = block!.GridText;
+    /// <summary>The tester pack, or the designer's pack it was opened on.</summary>
+    private static string PackShown => DesignerPackSession.Current?.Pack.Name ?? PackName;
+
+    /// <summary>The last level Next leads to: 50 of the tester pack, or the designer pack's last.</summary>
+    public static int LastLevelOfPack => DesignerPackSession.Current?.Pack.LastLevel ?? LastLevel;
+
+    /// <summary>Fills the level's fields from its pack; the exact cause when it cannot be built.</summary>
+    private string? ReadLevel(int level)
+    {
+        if (DesignerPackSession.Current is { } designer)
+        {
+            // The play layout: the line after the header is the solved level string.
+            if (designer.LevelString(level) is not { } line)
+                return "no such level in the pack";
+            string solved = line.TrimEnd('\r');
+            if (LevelCause.Of(solved, LevelPack.SideOf(solved)) is { } cause)
+                return cause;
+            ReadLevelString(solved, line);
+            CurrentLevelValues = new string(GameData);
+            CurrentLevelSolution = solved;
+            return null;
+        }
+
+        var text = World.Resources.Load(PackName);
+        leveldatabyline = text == null ? [] : LevelPack.SplitLines(text);
+        var block = BlockLayoutReader.Read(leveldatabyline, level);
+        if (block == null)
+            return "no such level in the pack, or its grid is cut short";
+        if ((LevelCause.OfRows(block.DisplayRows, block.Dimension) ?? LevelCause.Of(block.Cells, block.Dimension)) is { } problem)
+            return problem;
+        CurrentLevelData = block.GridText;
         CurrentLevelValues = block.Cells;
         CurrentLevelSolution = block.Solution;
         GameData = block.Cells.ToCharArray();
         Dimension = block.Dimension;
         currentLeveldatabyline = block.DisplayRows;
-        BuildBoard();
-        SizeCamera();
-    }
-
-    /// <summary>Why a level read from the pack cannot be built, or null when it can.</summary>
-    private static string? ProblemOf(BlockLevel? block)
-    {
-        if (block == null)
-            return "no such level in the pack, or its grid is cut short";
-        if (LevelCheck.Problem(block.Cells) is { } problem)
-            return problem;
-        if (block.DisplayRows.Length != block.Dimension || block.DisplayRows.Any(r => r.Length != block.Dimension))
-            return $"the grid rows do not make a {block.Dimension}x{block.Dimension} board";
         return null;
     }
 
@@ -89,16 +110,42 @@ public sealed class CreateLevels : BoardController
 
     public void NextLevel()
     {
-        if (Settings.SelectedLevel < LastLevel)
-            Settings.SelectedLevel++;
+        // At the ends the tester says where it stands instead of loading the same level again.
+        if (Settings.SelectedLevel >= LastLevelOfPack)
+        {
+            Note("Level " + Settings.SelectedLevel + " is the last level");
+            return;
+        }
+        Settings.SelectedLevel++;
         Restart();
     }
 
     public void PreviousLevel()
     {
-        if (Settings.SelectedLevel > 1)
-            Settings.SelectedLevel--;
+        if (Settings.SelectedLevel <= 1)
+        {
+            Note("Level 1 is the first level");
+            return;
+        }
+        Settings.SelectedLevel--;
         Restart();
+    }
+
+    /// <summary>The S key: the level's stored solution, beside the board, which stays as played.</summary>
+    public void ShowSolution()
+    {
+        string solution = CurrentLevelSolution;
+        if (GameData.Length == 0 || solution.Length != GameData.Length || ShowSolutionPicture == null)
+            Note("This level has no solution stored");
+        else
+            ShowSolutionPicture("Solution of level " + Settings.SelectedLevel, solution);
+    }
+
+    private void Note(string text)
+    {
+        LevelCompleted.Close();
+        if (NoteText != null)
+            NoteText.text = text;
     }
 
     /// <summary>Loads whichever scene is active again.</summary>

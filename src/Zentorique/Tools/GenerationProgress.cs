@@ -6,7 +6,7 @@ namespace Zentorique.Tools;
 public static class GenerationProgress
 {
     public static string Line(AutoGenerateLevel generator, TimeSpan elapsed) =>
-        Line(generator.levelnumber, generator.CandidatesJudged, generator.Progress, elapsed);
+        Line(generator.BoardsFound, generator.CandidatesJudged, generator.Progress, elapsed);
 
     public static string Line(int boards, long judged, double progress, TimeSpan elapsed)
     {

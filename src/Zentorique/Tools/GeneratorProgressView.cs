@@ -36,13 +36,14 @@ public sealed class GeneratorProgressView : Behaviour
         ScreeningText.text = Generator.LevelsScreened == 0 ? AutoGenerateLevel.ScreenedPack + " is missing: nothing screened"
             : bad.Count == 0 ? AutoGenerateLevel.ScreenedPack + ": every level passes"
             : AutoGenerateLevel.ScreenedPack + ": bad levels " + string.Join(", ", bad);
-        BoardsText.text = "Boards found: " + Generator.levelnumber;
+        BoardsText.text = "Boards found: " + Generator.BoardsFound;
         CandidatesText.text = "Candidates judged: " + Generator.CandidatesJudged;
         StartButton.interactable = !Generator.IsGenerating;
         string output = World.DataFolder + AutoGenerateLevel.OutputFile;
         StateText.text = Generator.IsGenerating ? $"Generating... {Generator.Progress:P1} of the candidates"
             : Generator.WriteFailed ? "Stopped: could not write " + output
             : Generator.Progress >= 1 ? "Done: boards appended to " + output
+            : Generator.GoodOnly ? "Output, one solution and no self-touching line only: " + output
             : "Output: " + output;
     }
 }

@@ -8,7 +8,9 @@ public abstract partial class LevelEditor
 {
     public override void checkLevelCompleted()
     {
-        if (!ShowProgress())
+        bool complete = ShowProgress();
+        RefreshCheck();
+        if (!complete)
             return;
         WriteFile();
         LevelCompleted.Open();
@@ -30,14 +32,26 @@ public abstract partial class LevelEditor
         Model.Restore(state);
         ShowEndpoints(before);
         ShowProgress();
+        RefreshCheck();
     }
 
-    /// <summary>Appends an empty line, the board's cells and an empty line to the output file.</summary>
+    /// <summary>
+    /// Appends an empty line, the board's cells and an empty line to the output file, unless the
+    /// file's last entry is this board already (every touch end on a finished board comes here).
+    /// </summary>
     public void WriteFile()
     {
         string board = new(GameData);
-        OutputFile.Append("\n" + board + "\n\n", reason =>
+        string entry = "\n" + board + "\n\n";
+        OutputFile.Queue(() =>
         {
+            if (!FileTail.Read(OutputFile.Path, entry.Length + 1).EndsWith(entry, StringComparison.Ordinal))
+                OutputFile.Write(entry);
+            return null;
+        }, reason =>
+        {
+            if (reason == null)
+                return;
             // The panel promised a saved board; take it back and say why.
             Log.Error($"The board {board} could not be added to {OutputFile.Path}: {reason}");
             LevelCompleted.Close();

@@ -22,6 +22,7 @@ public abstract partial class LevelEditor
         if (hit == null || hit.tag != BoardNames.SquareTag)
             return;
         ToggleEndpoint(BoardNames.CellOf(hit.name), hit);
+        RefreshCheck();
     }
 
     private void ToggleEndpoint(int cell, GameObject square)

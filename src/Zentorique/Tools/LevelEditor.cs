@@ -30,6 +30,7 @@ public abstract partial class LevelEditor : BoardController
     {
         OutputFile = new AppendFile(World, OutputFileName);
         Log.Info(World.DataFolder);
+        StartCheck();
     }
 
     protected internal override void Update()
@@ -45,17 +46,23 @@ public abstract partial class LevelEditor : BoardController
         }
     }
 
-    public void CreateValueA() => CreateValue = 'A';
-    public void CreateValueB() => CreateValue = 'B';
-    public void CreateValueC() => CreateValue = 'C';
-    public void CreateValueD() => CreateValue = 'D';
-    public void CreateValueE() => CreateValue = 'E';
-    public void CreateValueF() => CreateValue = 'F';
-    public void CreateValueG() => CreateValue = 'G';
-    public void CreateValueH() => CreateValue = 'H';
-    public void CreateValueI() => CreateValue = 'I';
-    public void CreateValueJ() => CreateValue = 'J';
-    public void CreateValueK() => CreateValue = 'K';
+    public void CreateValueA() => Choose('A');
+    public void CreateValueB() => Choose('B');
+    public void CreateValueC() => Choose('C');
+    public void CreateValueD() => Choose('D');
+    public void CreateValueE() => Choose('E');
+    public void CreateValueF() => Choose('F');
+    public void CreateValueG() => Choose('G');
+    public void CreateValueH() => Choose('H');
+    public void CreateValueI() => Choose('I');
+    public void CreateValueJ() => Choose('J');
+    public void CreateValueK() => Choose('K');
+
+    private void Choose(char letter)
+    {
+        CreateValue = letter;
+        ShowChosenLetter();
+    }
 
     public void create4x4() => CreateSide(4);
     public void create5x5() => CreateSide(5);
@@ -85,6 +92,7 @@ public abstract partial class LevelEditor : BoardController
         BuildBoard();
         SizeCamera();
         ForgetHistory();
+        RefreshCheck();
     }
 
     /// <summary>Removes the squares, dots and segments of the board built so far.</summary>
@@ -106,7 +114,7 @@ public abstract partial class LevelEditor : BoardController
     public void switchMode()
     {
         isSetupMode = !isSetupMode;
-        ModeText.text = isSetupMode ? "Setup" : "Play";
+        ShowMode();
     }
 
     /// <summary>Loads the active scene again: no board, setup mode, letter A, no moves.</summary>

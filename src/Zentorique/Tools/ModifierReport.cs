@@ -11,7 +11,7 @@ public sealed class ModifierReport : Behaviour
 
     protected internal override void Start()
     {
-        string output = Modifier.DataFile(ModifyLevels.OutputFile);
+        string output = Modifier.DataFile(Modifier.Output);
         if (Modifier.WrittenCounts is { } counts)
         {
             ResultText.text = InRows(counts);
@@ -19,7 +19,7 @@ public sealed class ModifierReport : Behaviour
         }
         else
         {
-            StateText.text = "Nothing written to " + output + ": see the log";
+            StateText.text = "Nothing written to " + output + ": a level could not be counted, see the log";
         }
     }
 

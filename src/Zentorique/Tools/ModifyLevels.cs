@@ -6,7 +6,8 @@ namespace Zentorique.Tools;
 
 /// <summary>
 /// The level pack modifier. Before the first frame it counts the lines of every level of the 9x9 pack
-/// and appends them, as one line-count table "{10,10,9,…,}", to "/levelLines9x9.txt". It also carries
+/// (or another play pack) and appends them, as one line-count table "{10,10,9,…,}", to
+/// "/levelLines9x9.txt" (levelLines7x7.txt for the 7x7 pack). A level it cannot count fails the run. It also carries
 /// the level transforms, <see cref="splitByLine"/> and the screening test for a designer's own use.
 /// </summary>
 public sealed class ModifyLevels : ScreeningTool
@@ -14,25 +15,48 @@ public sealed class ModifyLevels : ScreeningTool
     public const string CountedPack = "ZentoriqueLevels9x9";
     public const string OutputFile = "/levelLines9x9.txt";
 
+    /// <summary>The side of the play pack counted: 9 unless the command line names another (--size).</summary>
+    public int Side = 9;
+
     /// <summary>The rows the last transform or <see cref="splitByLine"/> cut from its input.</summary>
     public string[] currentLeveldatabyline = [];
 
     /// <summary>The line the last start-up appended, without its braces; null until one is written.</summary>
     public string? WrittenCounts { get; private set; }
 
+    /// <summary>The play pack of <see cref="Side"/>.</summary>
+    public string Pack => LevelPack.ResourceName(Side);
+
+    /// <summary>The line-count file of <see cref="Side"/>, named like "/levelLines9x9.txt".</summary>
+    public string Output => $"/levelLines{Side}x{Side}.txt";
+
     protected internal override void Start()
     {
         var counts = new StringBuilder();
-        int levels = 0;
-        foreach (int _ in EachLevelOf(CountedPack))
+        int levels = 0, broken = 0;
+        foreach (int n in EachLevelOf(Pack))
         {
             levels++;
+            // A level that is not there or cannot be read would count as a copy of another, or as nothing.
+            string? problem = !LevelFound ? "is missing: no \"Level " + n + " :\" header with a level after it"
+                : LevelCheck.Problem(CurrentLevelData) is { } why ? "cannot be read: " + why
+                : null;
+            if (problem != null)
+            {
+                broken++;
+                Log.Error($"Level {n} of {Pack} {problem}");
+                continue;
+            }
             counts.Append(CheckColorNumbers(CurrentLevelData)).Append(',');
         }
-        // A pack that is not there was logged already; an empty table would only mislead.
-        if (levels == 0)
+        // A pack that is not there was logged already; a table with holes would only mislead.
+        if (levels == 0 || broken > 0)
+        {
+            if (broken > 0)
+                Log.Error($"Nothing written to {DataFile(Output)}: {broken} of the {levels} levels of {Pack} could not be counted");
             return;
-        if (TryAppend(OutputFile, "{" + counts + "}\n"))
+        }
+        if (TryAppend(Output, "{" + counts + "}\n"))
         {
             WrittenCounts = counts.ToString();
             Log.Info("Done!!");
@@ -50,7 +74,7 @@ public sealed class ModifyLevels : ScreeningTool
     }
 
     /// <summary>Appends "{" + <paramref name="leveldata"/> + "}" as one line to the line-count file.</summary>
-    public void WriteFile(string leveldata) => Append(OutputFile, "{" + leveldata + "}\n");
+    public void WriteFile(string leveldata) => Append(Output, "{" + leveldata + "}\n");
 
     public string FlipH(string leveldata) => Cut(leveldata, LevelTransforms.FlipH);
     public string FlipV(string leveldatav) => Cut(leveldatav, LevelTransforms.FlipV);

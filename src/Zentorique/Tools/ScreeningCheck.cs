@@ -26,6 +26,9 @@ public sealed class ScreeningCheck
     /// <summary>Why the last test failed: the first failed trace, else the cells no trace passed; or Good.</summary>
     public ScreeningVerdict Verdict { get; private set; }
 
+    /// <summary>Why the last test failed, in words, naming the line and the cells; "" when it passed.</summary>
+    public string Reason { get; private set; } = "";
+
     private ScreeningVerdict _lastTrace;
 
     public static ScreeningVerdict Judge(string level)
@@ -59,14 +62,28 @@ public sealed class ScreeningCheck
             else if (firstFailure == ScreeningVerdict.Good)
             {
                 firstFailure = _lastTrace;
+                Reason = TraceReason(ch, k);
             }
         }
 
+        int missed = Array.IndexOf(GameData, '#');
         Verdict = firstFailure != ScreeningVerdict.Good ? firstFailure
-            : Array.IndexOf(GameData, '#') >= 0 ? ScreeningVerdict.CellsLeft
+            : missed >= 0 ? ScreeningVerdict.CellsLeft
             : ScreeningVerdict.Good;
+        if (Verdict == ScreeningVerdict.CellsLeft)
+            Reason = LevelData[missed] == '#' ? $"cell {missed} is empty" : $"cell {missed} ({LevelData[missed]}) is on no line's trace";
+        else if (Verdict == ScreeningVerdict.Good)
+            Reason = "";
         return UpperLetterCount == CompletedLineCount && Array.IndexOf(GameData, '#') < 0;
     }
+
+    private string TraceReason(char letter, int start) => _lastTrace switch
+    {
+        ScreeningVerdict.NoWayOn when EndPosition == start => $"the trace of {letter} from cell {start} finds no cell of its colour beside it",
+        ScreeningVerdict.NoWayOn => $"the trace of {letter} from cell {start} stops at cell {EndPosition}: no cell of its colour goes on",
+        ScreeningVerdict.BackToStart => $"the trace of {letter} from cell {start} walks back into its own endpoint",
+        _ => $"the trace of {letter} from cell {start} runs {MaxSteps} steps without reaching the other {letter}",
+    };
 
     /// <summary>One trace from an endpoint; true when it reaches the other endpoint of its colour.</summary>
     public bool CompletedAllLines(int StartPoint)

@@ -1,4 +1,3 @@
-using System.Text;
 using Zentorique.Core;
 using Zentorique.Platform;
 
@@ -14,6 +13,9 @@ public abstract class ScreeningTool : Behaviour
 
     public string[] leveldatabyline = [];
     public string CurrentLevelData = "";
+
+    /// <summary>The level the walk over a pack stands on was found; when not, <see cref="CurrentLevelData"/> is the one before.</summary>
+    protected bool LevelFound { get; private set; }
 
     public char[] LevelData { get => Screening.LevelData; set => Screening.LevelData = value; }
     public char[] GameData { get => Screening.GameData; set => Screening.GameData = value; }
@@ -31,8 +33,8 @@ public abstract class ScreeningTool : Behaviour
     /// <summary>The data folder path of one of the tools' output files, named like "/LinkLevels5x5New.txt".</summary>
     public string DataFile(string name) => World.DataFolder + name;
 
-    /// <summary>Opens the output file for appending (creating it when missing), writes, and closes it.</summary>
-    protected void Append(string name, string text) => File.AppendAllText(DataFile(name), text, Encoding.ASCII);
+    /// <summary>Appends one entry to the output file, whole or not at all (creating the file when missing).</summary>
+    protected void Append(string name, string text) => EntryWriter.Append(World.AppendStreams, DataFile(name), text);
 
     // A file that cannot be written ends the tool's step with a message rather than taking the program down.
     protected bool TryAppend(string name, string text)
@@ -65,7 +67,9 @@ public abstract class ScreeningTool : Behaviour
         leveldatabyline = LevelPack.SplitLines(text);
         for (int n = 1; n <= LevelLines.LevelsPerPack; n++)
         {
-            if (LevelPack.FindLevelString(leveldatabyline, n) is { } found)
+            var found = LevelPack.FindLevelString(leveldatabyline, n);
+            LevelFound = found != null;
+            if (found != null)
                 CurrentLevelData = found;
             yield return n;
         }

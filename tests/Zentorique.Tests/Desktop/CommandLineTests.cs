@@ -15,6 +15,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("script is a folder", "the script \"{0}\" is a folder, not a file (try --help)")]
     [InlineData("window too narrow", "--width wants a whole number from 180 to 3840, not \"100\" (try --help)")]
     [InlineData("window too large", "--height wants a whole number from 320 to 3840, not \"16384\" (try --help)")]
+    [InlineData("pack missing", "--pack: there is no pack file {0}/none.txt")]
+    [InlineData("pack without levels", "--pack: file holds no \"Level N :\" header, so no level")]
     public void ABadCommandLineIsRefusedBeforeAnyWindowOpens(string mistake, string message)
     {
         string file = Path.Combine(_folder, "file");
@@ -24,6 +26,8 @@ public sealed class CommandLineTests : IDisposable
             "data folder is a file" => ["--data-dir", file],
             "script is a folder" => ["--data-dir", Path.Combine(_folder, "data"), "--script", _folder],
             "window too narrow" => ["--width", "100"],
+            "pack missing" => ["--data-dir", Path.Combine(_folder, "data"), "--pack", Path.Combine(_folder, "none.txt")],
+            "pack without levels" => ["--data-dir", Path.Combine(_folder, "data"), "--pack", file],
             _ => ["--height", "16384"],
         };
 

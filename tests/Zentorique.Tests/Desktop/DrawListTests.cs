@@ -25,7 +25,7 @@ public class DrawListTests
         "recolour a panel", "round a panel", "move a panel", "hide the card", "raise the card above a new layer",
     ];
 
-    private static readonly Dictionary<string, Action<World, FixedScreen>> Changes = new()
+    internal static readonly Dictionary<string, Action<World, FixedScreen>> Changes = new()
     {
         ["move a dot"] = (w, _) => w.Find("D0")!.position += new Vector3(0.01f, 0, 0),
         ["turn a segment"] = (w, _) => w.Find("Line0-1")!.eulerAngles = new Vector3(0, 0, 1),
@@ -146,7 +146,7 @@ public class DrawListTests
         }
     }
 
-    private static DrawList Built(World world)
+    internal static DrawList Built(World world)
     {
         var list = new DrawList();
         list.Build(world);

@@ -82,6 +82,5 @@ public sealed class QuickClickWindowTests : IDisposable
         Assert.Equal(4, LinkDataReader.Read(save).hints);
     }
 
-    private static bool Near((byte R, byte G, byte B) pixel, Zentorique.Platform.Color expected) =>
-        Math.Abs(pixel.R - expected.R) <= 6 && Math.Abs(pixel.G - expected.G) <= 6 && Math.Abs(pixel.B - expected.B) <= 6;
+    private static bool Near((byte R, byte G, byte B) pixel, Zentorique.Platform.Color expected) => PixelAssert.IsNear(pixel, expected);
 }

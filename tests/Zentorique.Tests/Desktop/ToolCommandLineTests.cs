@@ -13,6 +13,9 @@ public class ToolCommandLineTests
         { ["--tool", "generator"], new DesktopOptions { Tool = "generator" } },
         { ["--tool", "generator", "--generate", "--headless"], new DesktopOptions { Tool = "generator", Generate = true, Headless = true } },
         { ["--headless", "--tool", "modifier"], new DesktopOptions { Tool = "modifier", Headless = true } },
+        { ["--tool", "generator", "--good-only"], new DesktopOptions { Tool = "generator", GoodOnly = true } },
+        { ["--tool", "modifier", "--size", "7"], new DesktopOptions { Tool = "modifier", Size = 7 } },
+        { ["--tool", "tester", "--level", "300", "--pack", "/packs/Mine.txt"], new DesktopOptions { Tool = "tester", Level = 300, Pack = "/packs/Mine.txt" } },
     };
 
     [Theory]
@@ -26,6 +29,9 @@ public class ToolCommandLineTests
     [InlineData(new[] { "--generate" }, "--generate needs --tool generator")]
     [InlineData(new[] { "--tool", "modifier", "--generate" }, "--generate needs --tool generator")]
     [InlineData(new[] { "--headless" }, "--headless needs a tool that runs on its own")]
+    [InlineData(new[] { "--good-only" }, "--good-only needs --tool generator")]
+    [InlineData(new[] { "--tool", "modifier", "--pack", "/p.txt" }, "--pack goes with the game, --tool tester or the editors")]
+    [InlineData(new[] { "--level", "121" }, "--level wants a whole number from 1 to 120 without --pack")]
     public void Rejected_command_lines_say_why(string[] args, string message)
     {
         var error = Assert.Throws<DesktopOptionsException>(() => DesktopOptions.Parse(args));

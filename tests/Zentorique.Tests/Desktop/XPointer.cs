@@ -64,6 +64,13 @@ internal sealed class XPointer : IDisposable
         XSync(_display, false);
     }
 
+    /// <summary>Presses the left button where the pointer is, or lets it go: a drag is a press, moves and a release.</summary>
+    public void Button(bool down)
+    {
+        XTestFakeButtonEvent(_display, 1, down ? 1 : 0, 0);
+        XSync(_display, false);
+    }
+
     /// <summary>The colour of a screen pixel as the X server shows it now.</summary>
     public (byte R, byte G, byte B) PixelAt(Vector2 screen) => Grab((int)screen.X, (int)screen.Y, 1, 1)[0];
 

@@ -60,8 +60,8 @@ public class GameScriptTests
     [InlineData("wait", "line 1: wait needs a number of frames")]
     [InlineData("waitsec -1", "line 1: waitsec needs a number of seconds")]
     [InlineData("screenshot", "line 1: screenshot needs a file path")]
-    [InlineData("key Q", "line 1: key needs one of F, Escape, Space, Enter, Backspace, Left, Right, Up, Down, R, H, N, P, Undo, Redo, W, A, S, D, M")]
-    [InlineData("key 1", "line 1: key needs one of F, Escape, Space, Enter, Backspace, Left, Right, Up, Down, R, H, N, P, Undo, Redo, W, A, S, D, M")]
+    [InlineData("key Q", "line 1: key needs one of F, Escape, Space, Enter, Backspace, Left, Right, Up, Down, R, H, N, P, Undo, Redo, W, A, S, D, M, O, K")]
+    [InlineData("key 1", "line 1: key needs one of F, Escape, Space, Enter, Backspace, Left, Right, Up, Down, R, H, N, P, Undo, Redo, W, A, S, D, M, O, K")]
     [InlineData("quit now", "line 1: quit takes nothing")]
     [InlineData("wait 1\n\n  # note\nwait x", "line 4: wait needs a number of frames")]
     public void AFaultyLineIsNamed(string script, string message)

@@ -37,6 +37,9 @@ public sealed class OutOfRangeSaveTests : IDisposable
     [InlineData(4, 119, int.MinValue, -1)]
     [InlineData(0, 0, 17, 17)]
     [InlineData(5, 0, -2, 0)] // a time-trial record
+    [InlineData(9, 4, int.MaxValue, 750)] // more than any five-minute run can solve
+    [InlineData(7, 0, 751, 750)]
+    [InlineData(6, 2, 750, 750)]
     [InlineData(10, 5, -5, -5)] // carried as it is: nothing reads it
     public void A_saved_value_plays_sane_and_is_written_back_sane(int member, int index, int saved, int played)
     {

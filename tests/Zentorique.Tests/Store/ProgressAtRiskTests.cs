@@ -1,7 +1,5 @@
-using Zentorique.Ads;
 using Zentorique.FrontEnd;
 using Zentorique.Platform.Headless;
-using Zentorique.Scenes;
 using Zentorique.Store;
 
 namespace Zentorique.Tests.Store;
@@ -17,15 +15,7 @@ public sealed class ProgressAtRiskTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private HeadlessHost Launch()
-    {
-        return HeadlessHost.Start(ZentoriqueGame.Definition(new StartupOptions { Ads = new HouseAdOptions { LoadDelay = TimeSpan.Zero } }), _folder.Path);
-    }
-
-    // Two games can run in one test process, so each is reached through its own world.
-    private static Settings SettingsOf(HeadlessHost host) => host.World.Find("Settings")!.GetComponent<Settings>()!;
-
-    private static string NoticeOf(HeadlessHost host) => host.World.Find("Notice")!.GetComponent<Notice>()!.Shown;
+    private HeadlessHost Launch() => StoreGame.Launch(_folder.Path);
 
     // The preferences file comes and goes with the player's choices; nothing else may be left.
     private void AssertFolderHoldsOnlyTheSaveAndTheLock() =>
@@ -39,17 +29,17 @@ public sealed class ProgressAtRiskTests : IDisposable
     {
         using (var first = Launch())
         {
-            var mine = SettingsOf(first);
+            var mine = StoreGame.SettingsOf(first);
             mine.hints = 7;
             mine.Save();
             mine.WaitForSaves();
 
             using (var second = Launch())
             {
-                var theirs = SettingsOf(second);
+                var theirs = StoreGame.SettingsOf(second);
                 Assert.Equal(7, theirs.hints);
                 Assert.False(theirs.CanSave);
-                Assert.Contains("already running", NoticeOf(second));
+                Assert.Contains("already running", StoreGame.NoticeOf(second));
                 theirs.hints = 1;
                 theirs.Save();
             }
@@ -62,7 +52,7 @@ public sealed class ProgressAtRiskTests : IDisposable
 
         // The folder is free again once the first game has ended.
         using var next = Launch();
-        Assert.True(SettingsOf(next).CanSave);
+        Assert.True(StoreGame.SettingsOf(next).CanSave);
     }
 
     [Fact]
@@ -72,7 +62,7 @@ public sealed class ProgressAtRiskTests : IDisposable
         File.WriteAllBytes(SavePath, [1, 2, 3]);
 
         using (var second = Launch())
-            Assert.Equal(5, SettingsOf(second).hints);
+            Assert.Equal(5, StoreGame.SettingsOf(second).hints);
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(SavePath));
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.unreadable-*"));
@@ -82,7 +72,7 @@ public sealed class ProgressAtRiskTests : IDisposable
     public void Loading_again_keeps_the_claim_on_the_folder_and_reads_the_last_save()
     {
         using var host = Launch();
-        var settings = SettingsOf(host);
+        var settings = StoreGame.SettingsOf(host);
         settings.hints = 3;
         settings.Save();
         settings.hints = 1;
@@ -118,12 +108,12 @@ public sealed class ProgressAtRiskTests : IDisposable
         using (new FileStream(SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
             using var host = Launch();
-            var settings = SettingsOf(host);
+            var settings = StoreGame.SettingsOf(host);
 
             Assert.Equal(5, settings.hints);
             Assert.All(settings.LevelBestMoves(5), v => Assert.Equal(-1, v));
             Assert.False(settings.CanSave);
-            Assert.Contains("cannot be opened", NoticeOf(host));
+            Assert.Contains("cannot be opened", StoreGame.NoticeOf(host));
             settings.hints = 2;
             settings.Save();
         }
@@ -139,14 +129,14 @@ public sealed class ProgressAtRiskTests : IDisposable
         using var host = Launch();
 
         var kept = Directory.GetFiles(_folder.Path, Settings.SaveFileName + ".unreadable-*").Single();
-        Assert.Contains(Path.GetFileName(kept), NoticeOf(host));
+        Assert.Contains(Path.GetFileName(kept), StoreGame.NoticeOf(host));
     }
 
     [Fact]
     public void A_failing_save_is_shown_once_per_run_of_failures_and_again_when_saving_works()
     {
         using var host = Launch();
-        var settings = SettingsOf(host);
+        var settings = StoreGame.SettingsOf(host);
         var notice = host.World.Find("Notice")!.GetComponent<Notice>()!;
         void SaveAndReport()
         {
@@ -181,7 +171,7 @@ public sealed class ProgressAtRiskTests : IDisposable
     {
         using (var host = Launch())
         {
-            var settings = SettingsOf(host);
+            var settings = StoreGame.SettingsOf(host);
             for (int i = 1; i <= 200; i++)
             {
                 settings.hints = i;

@@ -28,7 +28,8 @@ public sealed class ReadOnlyMount : IDisposable
 
     public string Path { get; } = Directory.CreateTempSubdirectory("zentorique-ro-").FullName;
 
-    public ReadOnlyMount() => Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", Path);
+    /// <param name="size">The file system's size, as mount takes it: a small one fills up, as a full disk does.</param>
+    public ReadOnlyMount(string size = "1m") => Run("mount", "-t", "tmpfs", "-o", "size=" + size, "tmpfs", Path);
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 

@@ -72,7 +72,7 @@ public class SaveCrashTests
         return child.StandardError.ReadToEnd();
     }
 
-    private static Process StartSaveLoop(string path)
+    internal static Process StartSaveLoop(string path)
     {
         var info = new ProcessStartInfo("dotnet")
         {

@@ -7,24 +7,9 @@ namespace Zentorique.Tests.Tools;
 
 public sealed class EditorTests
 {
-    /// <summary>A 4x4 board of four rows, each joined across: A at 0 and 3, … D at 12 and 15.</summary>
-    private static void PlaceRows(ToolHost tool)
-    {
-        tool.Host.Tap("Create4x4Button");
-        tool.Place('A', 0, 3);
-        tool.Place('B', 4, 7);
-        tool.Place('C', 8, 11);
-        tool.Place('D', 12, 15);
-    }
+    private static void PlaceRows(ToolHost tool) => EditorBoards.PlaceRows(tool);
 
-    private static void DrawRows(ToolHost tool, int from = 0, int to = 4)
-    {
-        for (int r = from; r < to; r++)
-        {
-            int a = r * 4;
-            tool.Play($"p{a} m{a} m{a + 1} m{a + 2} m{a + 3} r{a + 3}");
-        }
-    }
+    private static void DrawRows(ToolHost tool, int from = 0, int to = 4) => EditorBoards.DrawRows(tool, from, to);
 
     [Fact]
     public void ATapInSetupMode_TogglesAnEndpointOfTheCurrentLetter()
@@ -61,7 +46,7 @@ public sealed class EditorTests
     }
 
     [Fact]
-    public void AFourByFourBoard_HasSixteenSquaresAtTheToolsDepth_SpanningTheWidth()
+    public void AFourByFourBoard_HasSixteenSquaresAtTheToolsDepth_LeavingRoomForTheCheckUnderIt()
     {
         using var tool = ToolHost.OpenEditor();
 
@@ -71,7 +56,11 @@ public sealed class EditorTests
         for (int k = 0; k < 16; k++)
             Assert.Equal(-5f, tool.World.Find(BoardNames.Square(k))!.position.Z);
         Assert.Null(tool.World.Find(BoardNames.Square(16)));
-        Assert.Equal(4f * 1920 / (2 * 1080), tool.Host.MainCamera().orthographicSize);
+        float size = tool.Host.MainCamera().orthographicSize;
+        Assert.Equal(4f * 1920 / (2 * 1080) * 1.227f, size, 3);
+        // The board's top edge stays below the top band (370 of the 1920 canvas units).
+        float top = (0.875f * size - 2f) / (2 * size) * 1920;
+        Assert.InRange(top, 371, 420);
     }
 
     [Fact]
@@ -132,7 +121,7 @@ public sealed class EditorTests
     }
 
     [Fact]
-    public void ACompleteBoard_IsAppendedOnEveryTouchEndWhileComplete()
+    public void ACompleteBoard_IsAppendedOnce_HoweverManyTouchesEndOnIt()
     {
         using var tool = ToolHost.OpenEditor();
         PlaceRows(tool);
@@ -146,10 +135,11 @@ public sealed class EditorTests
         Assert.True(tool.IsShown("LevelCompleted"));
         Assert.Equal("lines:4/4     moves: 4", tool.Text("Linestext"));
 
-        // With the panel put away, a tap beside the board still ends a touch: the last drag's cells count again.
+        // With the panel put away, a tap beside the board still ends a touch: the last drag's cells count
+        // again, but the board is the file's last entry already.
         tool.Host.Tap("CloseButton");
         tool.Play("px rx");
-        Assert.Equal(Board + Board, tool.OutputText());
+        Assert.Equal(Board, tool.OutputText());
         Assert.Equal(5, tool.Editor.Moves);
     }
 

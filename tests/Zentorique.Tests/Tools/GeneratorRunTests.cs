@@ -25,7 +25,7 @@ public class GeneratorRunTests
     {
         var generator = Generator(host);
         host.Tap("GenerateButton");
-        while (generator.levelnumber == 0)
+        while (generator.BoardsFound == 0)
             host.Step();
     }
 
@@ -42,7 +42,7 @@ public class GeneratorRunTests
     }
 
     [Fact]
-    public void A_second_run_numbers_from_1_again_below_the_first()
+    public void A_second_run_numbers_on_from_the_last_level_in_the_file()
     {
         string folder = Directory.CreateTempSubdirectory("zentorique-gen-").FullName;
         try
@@ -52,12 +52,27 @@ public class GeneratorRunTests
             using (var second = HeadlessTool.Open(GeneratorScene.Name, folder))
                 RunToFirstBoard(second);
 
-            Assert.Equal(FirstEntry + FirstEntry, File.ReadAllText(folder + AutoGenerateLevel.OutputFile));
+            Assert.Equal(FirstEntry + "Level 2 :\n" + FirstBoard + "\n\n", File.ReadAllText(folder + AutoGenerateLevel.OutputFile));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Good_only_keeps_the_boards_with_one_solution_and_no_line_that_touches_itself()
+    {
+        using var host = new HeadlessHost(GameScenes.Catalog());
+        ToolScenes.Open(host.World, "generator", new StartupOptions { GoodOnly = true });
+        host.Step();
+
+        // The plain run's first board has two C endpoints side by side, so a second solution joins them directly.
+        RunToFirstBoard(host);
+
+        Assert.Equal("Level 1 :\nAaABbBCbbCcbbbbb\n\n", Output(host));
+        Assert.True(DesignCheck.IsUniqueWithoutSelfTouch("AaABbBCbbCcbbbbb"));
+        Assert.False(DesignCheck.IsUniqueWithoutSelfTouch(FirstBoard));
     }
 
     [Fact]

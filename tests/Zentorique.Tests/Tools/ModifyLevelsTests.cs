@@ -47,15 +47,37 @@ public class ModifyLevelsTests
         }
     }
 
-    [Fact]
-    public void A_missing_level_repeats_the_count_before_it()
+    [Theory]
+    [InlineData("Level 1 :\nAABBCCaa#\n\nLevel 3 :\nABab\n\nLevel 120 :", "Level 2 of ZentoriqueLevels9x9 is missing")]
+    [InlineData("Level 1 :\nAAB#\n\n", "Level 1 of ZentoriqueLevels9x9 cannot be read: colour B: 1 endpoints")]
+    [InlineData("Level 1 :\nAABBx\n\n", "Level 1 of ZentoriqueLevels9x9 cannot be read: 5 cells: not square")]
+    public void A_level_it_cannot_find_or_read_is_named_and_fails_the_run(string pack, string named)
     {
-        string pack = "Level 1 :\nAABBCCaa\n\nLevel 3 :\nABab\n\nLevel 120 :";
         using var host = HeadlessTool.Open(ModifierScene.Name,
             resources: new FixtureTexts(new() { [ModifyLevels.CountedPack] = pack }));
 
-        // 3, 3 (for 2), 1, then 1 up to 120, whose header stands on the last line.
-        Assert.Equal("{3,3," + string.Concat(Enumerable.Repeat("1,", 118)) + "}\n", Output(host));
+        Assert.StartsWith(named, host.Log.Errors.First());
+        Assert.Contains(host.Log.Errors, e => e.StartsWith("Nothing written", StringComparison.Ordinal));
+        Assert.DoesNotContain("Done!!", host.Log.Texts);
+        Assert.False(File.Exists(host.DataFolder + ModifyLevels.OutputFile));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void Another_side_counts_its_own_pack_into_its_own_file(int side)
+    {
+        var host = new Zentorique.Platform.Headless.HeadlessHost(GameScenes.Catalog());
+        using (host)
+        {
+            ToolScenes.Open(host.World, "modifier", new StartupOptions { ModifierSize = side });
+            host.Step();
+
+            string line = File.ReadAllText(host.DataFolder + $"/levelLines{side}x{side}.txt");
+            Assert.Equal("{" + string.Concat(LevelLines.For(side).Select(n => n + ",")) + "}\n", line);
+            Assert.False(File.Exists(host.DataFolder + ModifyLevels.OutputFile));
+            Assert.Equal($"line counts of ZentoriqueLevels{side}x{side}", Text(host, "SubtitleText"));
+        }
     }
 
     [Fact]

@@ -15,8 +15,9 @@ public class ScreeningPassTests
     {
         using var host = HeadlessTool.Open(GeneratorScene.Name);
 
-        var expected = DesignerDrafts.Planned.Select(d => $"Level {d.Level} : Bad").Order(StringComparer.Ordinal).Append("Done!!");
-        Assert.Equal(expected.Order(StringComparer.Ordinal), host.Log.Texts.Order(StringComparer.Ordinal));
+        var expected = DesignerDrafts.Planned.Select(d => $"Level {d.Level} : Bad").Append("Done!!");
+        Assert.Equal(expected.Order(StringComparer.Ordinal),
+            host.Log.Texts.Select(t => t.Split(" (")[0]).Order(StringComparer.Ordinal));
         Assert.Equal("Done!!", host.Log.Texts.Last());
         Assert.Equal(DesignerDrafts.Planned.Select(d => d.Level), host.Tool<AutoGenerateLevel>("AutoGenerateLevel").BadLevels);
         Assert.Equal(7, host.Tool<AutoGenerateLevel>("AutoGenerateLevel").Dimension);
@@ -31,12 +32,25 @@ public class ScreeningPassTests
         using var host = HeadlessTool.Open(GeneratorScene.Name,
             resources: new FixtureTexts(new() { [AutoGenerateLevel.ScreenedPack] = pack }));
 
-        var bad = host.Log.Texts.Where(t => t.EndsWith(" : Bad", StringComparison.Ordinal)).ToList();
+        var bad = host.Log.Texts.Where(t => t.Contains(" : Bad", StringComparison.Ordinal)).Select(t => t.Split(" (")[0]).ToList();
 
         // 2 repeats 1 (bad), 4 repeats 3 (good), 5 .. 120 repeat 5 (bad).
         Assert.Equal(["Level 1 : Bad", "Level 2 : Bad", "Level 5 : Bad", "Level 6 : Bad"], bad.Take(4));
         Assert.Equal(2 + 116, bad.Count);
         Assert.Equal("Done!!", host.Log.Texts.Last());
+    }
+
+    [Theory]
+    [InlineData("AaBbaaCbcCcBcccA", "Level 1 : Bad (the trace of A from cell 0 walks back into its own endpoint)")]
+    [InlineData("AbABbbbbbbbbbbbb", "Level 1 : Bad (the trace of A from cell 0 finds no cell of its colour beside it)")]
+    [InlineData("AaaBbbbBaaaaaaaA", "Level 1 : Bad (the trace of A from cell 0 stops at cell 2: no cell of its colour goes on)")]
+    [InlineData("AaaAbBbbBbbbCccC", "Level 1 : Bad (cell 4 (b) is on no line's trace)")]
+    public void Each_bad_level_is_logged_with_its_reason(string level, string line)
+    {
+        using var host = HeadlessTool.Open(GeneratorScene.Name,
+            resources: new FixtureTexts(new() { [AutoGenerateLevel.ScreenedPack] = $"Level 1 :\n{level}\n\n" }));
+
+        Assert.Equal(line, host.Log.Texts.First());
     }
 
     [Fact]

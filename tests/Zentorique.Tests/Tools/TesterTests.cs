@@ -22,11 +22,11 @@ public sealed class TesterTests
         $"p{row * 5} m{row * 5} m{row * 5 + 1} m{row * 5 + 2} m{row * 5 + 3} m{row * 5 + 4} r{row * 5 + 4}";
 
     [Theory]
-    [InlineData("NextButton", 50, 50)]
-    [InlineData("NextButton", 49, 50)]
-    [InlineData("PrevButton", 1, 1)]
-    [InlineData("PrevButton", 2, 1)]
-    public void TheLevelButtons_StayWithinOneToFifty(string button, int from, int to)
+    [InlineData("NextButton", 50, 50, "Level 50 is the last level")]
+    [InlineData("NextButton", 49, 50, "")]
+    [InlineData("PrevButton", 1, 1, "Level 1 is the first level")]
+    [InlineData("PrevButton", 2, 1, "")]
+    public void TheLevelButtons_StayWithinOneToFifty_AndSayWhereTheyStandAtTheEnds(string button, int from, int to, string note)
     {
         using var tool = ToolHost.OpenTester(from);
 
@@ -35,7 +35,55 @@ public sealed class TesterTests
 
         Assert.Equal(to, Settings.control!.SelectedLevel);
         Assert.Equal("Level " + to, tool.Text("Titletext"));
+        Assert.Equal(note, tool.Text("NoteText"));
     }
+
+    [Theory]
+    [InlineData("A###A\nB###B\nC###C\nD###DD\nE###E\n", "row 4 has 6 cells")]
+    [InlineData("A###A\nB###B\nC#A#C\nD###D\nE###E\n", "letter A appears 3 times")]
+    [InlineData("A###A\nB###B\nC###C\nD###D\nE###F\n", "letter E appears once")]
+    public void ABrokenLevel_NamesItsExactCause(string grid, string cause)
+    {
+        string pack = "Level 1 :\nSize 5x5\n" + grid + "Pairs 5\nSolution\nAaaaA\n\n";
+        using var tool = ToolHost.OpenTester(1, new FixtureTexts(new() { [CreateLevels.PackName] = pack }));
+
+        Assert.Equal("No board: " + cause, tool.Text("Linestext"));
+        Assert.Contains(tool.Host.Log.Errors, e => e.Contains(cause, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ShowSolution_DrawsTheStoredSolutionBesideTheBoard()
+    {
+        using var tool = ToolHost.OpenTester(1, new RowsPack());
+
+        tool.Host.Tap("SolutionButton");
+
+        Assert.True(tool.IsShown("StoredSolution"));
+        Assert.Equal("Solution of level 1", tool.Text("StoredSolutionCaption"));
+        Assert.Equal("E", tool.Text("StoredSolutionGrid24Letter"));
+        Assert.Null(tool.World.Find("StoredSolutionGrid25"));
+        Assert.DoesNotContain(tool.Tester.GameData, char.IsAsciiLetterLower);
+    }
+
+    [Fact]
+    public void OnADesignersPack_ItOpensTheLevelAskedFor_AndItsLastLevelIsThePacksLast()
+    {
+        using var host = new HeadlessHost(Zentorique.Scenes.GameScenes.Catalog());
+        string pack = Path.Combine(host.DataFolder, "Mine.txt");
+        File.WriteAllText(pack, PackEntry.Format(1, "AaaaABbbbBCcccCDdddDEeeeE") + PackEntry.Format(2, "ABCDEabcdeabcdeabcdeABCDE"));
+        Zentorique.Scenes.ToolScenes.Open(host.World, "tester", new Zentorique.Scenes.StartupOptions(null, 2) { PackPath = pack });
+        host.Step();
+
+        Assert.Equal("Level 2", Text(host, "Titletext"));
+        Assert.Equal("ABCDE" + new string('#', 15) + "ABCDE", new string(CreateLevels.control!.GameData));
+        host.Tap("NextButton");
+        Assert.Equal("Level 2 is the last level", Text(host, "NoteText"));
+        host.Tap("SolutionButton");
+        Assert.Equal("A", Text(host, "StoredSolutionGrid0Letter"));
+        Assert.Null(host.World.Find("StoredSolutionGrid5Letter"));
+    }
+
+    private static string Text(HeadlessHost host, string name) => host.World.Find(name)!.GetComponent<Text>()!.text;
 
     [Fact]
     public void ASixBySixLevel_HasThirtySixSquaresAtTheToolsDepth()

@@ -18,10 +18,19 @@ internal sealed class ToolHost : HostedScene
     private static SceneCatalog Scenes() => GameScenes.Catalog();
 
     /// <summary>An editor's scene, opened on its own as the command line opens it.</summary>
-    public static ToolHost OpenEditor(string scene = EditorScene.EditorName)
+    public static ToolHost OpenEditor(string scene = EditorScene.EditorName, string? dataFolder = null)
     {
-        var host = new HeadlessHost(Scenes());
+        var host = new HeadlessHost(Scenes(), dataFolder);
         host.Load(scene);
+        host.Step();
+        return new ToolHost(host);
+    }
+
+    /// <summary>The editor as the command line opens it with --pack FILE.</summary>
+    public static ToolHost OpenEditorOnPack(string packPath, string dataFolder)
+    {
+        var host = new HeadlessHost(Scenes(), dataFolder);
+        ToolScenes.Open(host.World, "editor", new StartupOptions { PackPath = packPath });
         host.Step();
         return new ToolHost(host);
     }

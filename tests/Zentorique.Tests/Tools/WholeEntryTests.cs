@@ -1,0 +1,149 @@
+using Zentorique.Platform.Headless;
+using Zentorique.Scenes;
+using Zentorique.Tests.Store;
+using Zentorique.Tests.Support;
+using Zentorique.Tools;
+
+namespace Zentorique.Tests.Tools;
+
+/// <summary>
+/// Every tool's append on a disk that fills up mid-entry: the file is cut back to what it held, the
+/// failure is said, and the next entry starts clean. Run alone: the generator's runs are heavy.
+/// </summary>
+[Collection(Alone.Name)]
+public sealed class WholeEntryTests : IDisposable
+{
+    private const string Earlier = "Level 7 :\nAaABBbbbcccCcccC\n\n";
+    private readonly string _folder = Directory.CreateTempSubdirectory("zentorique-full-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void An_entry_that_does_not_fit_leaves_the_file_as_it_was(long room)
+    {
+        string path = Path.Combine(_folder, "out.txt");
+        File.WriteAllText(path, Earlier);
+
+        var failure = Assert.Throws<EntryNotWrittenException>(() =>
+            EntryWriter.Append(new FullDisk(room), path, "Level 8 :\nAaAB\n\n"));
+
+        Assert.True(failure.CutBack);
+        Assert.Contains("as it was", failure.Message);
+        Assert.Equal(Earlier, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void An_entry_that_fits_is_appended_whole()
+    {
+        string path = Path.Combine(_folder, "out.txt");
+        File.WriteAllText(path, Earlier);
+
+        EntryWriter.Append(new FullDisk(100), path, "Level 8 :\nAaAB\n\n");
+
+        Assert.Equal(Earlier + "Level 8 :\nAaAB\n\n", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void The_editor_on_a_full_disk_keeps_the_earlier_boards_and_says_nothing_was_added()
+    {
+        const string Before = "\nBbbBAaaACccCDddD\n\n";
+        File.WriteAllText(Path.Combine(_folder, LevelEditor.OutputFileName), Before);
+        using var tool = ToolHost.OpenEditor(dataFolder: _folder);
+        tool.World.AppendStreams = new FullDisk(5);
+
+        EditorBoards.MakeRows(tool);
+
+        Assert.Equal(Before, tool.OutputText());
+        Assert.StartsWith("Not saved: No space left on device; nothing was added", tool.Text("Linestext"));
+        Assert.False(tool.IsShown("LevelCompleted"));
+    }
+
+    [Fact]
+    public void The_modifier_on_a_full_disk_writes_no_part_of_its_line_and_does_not_say_done()
+    {
+        string output = _folder + ModifyLevels.OutputFile;
+        File.WriteAllText(output, "{3,}\n");
+        using var host = new HeadlessHost(GameScenes.Catalog(), _folder);
+        host.World.AppendStreams = new FullDisk(4);
+        host.Load(ModifierScene.Name);
+        host.Step();
+
+        Assert.Equal("{3,}\n", File.ReadAllText(output));
+        Assert.Contains(host.Log.Errors, e => e.Contains("as it was", StringComparison.Ordinal));
+        Assert.DoesNotContain("Done!!", host.Log.Texts);
+    }
+
+    [Fact]
+    public void The_generator_on_a_full_disk_stops_whole_and_a_later_run_numbers_on_cleanly()
+    {
+        string output = _folder + AutoGenerateLevel.OutputFile;
+        File.WriteAllText(output, Earlier);
+
+        using (var full = HeadlessTool.Open(GeneratorScene.Name, _folder))
+        {
+            full.World.AppendStreams = new FullDisk(6);
+            RunToItsFirstWrite(full);
+            Assert.True(full.Tool<AutoGenerateLevel>(GeneratorScene.GeneratorName).WriteFailed);
+            Assert.Equal(Earlier, File.ReadAllText(output));
+        }
+        using (var roomy = HeadlessTool.Open(GeneratorScene.Name, _folder))
+            RunToItsFirstWrite(roomy);
+
+        Assert.Equal(Earlier + "Level 8 :\nAaABBbbbcccCcccC\n\n", File.ReadAllText(output));
+    }
+
+    [RootMountFact]
+    public void The_generator_on_a_real_file_system_that_fills_up_leaves_no_torn_entry()
+    {
+        using var disk = new ReadOnlyMount("64k");
+        // The earlier entries end ten bytes short of a page, so the next entry fills the file system mid-way.
+        string output = disk.Path + AutoGenerateLevel.OutputFile;
+        string padding = new string('#', 4096 - 10 - Earlier.Length - 1) + "\n";
+        File.WriteAllText(output, padding + Earlier);
+        FillUp(disk.File("filler"));
+
+        using (var host = HeadlessTool.Open(GeneratorScene.Name, disk.Path))
+        {
+            RunToItsFirstWrite(host);
+            Assert.True(host.Tool<AutoGenerateLevel>(GeneratorScene.GeneratorName).WriteFailed);
+            Assert.Contains(host.Log.Errors, e => e.Contains("as it was", StringComparison.Ordinal));
+        }
+        Assert.Equal(padding + Earlier, File.ReadAllText(output));
+
+        File.Delete(disk.File("filler"));
+        using (var host = HeadlessTool.Open(GeneratorScene.Name, disk.Path))
+            RunToItsFirstWrite(host);
+        Assert.EndsWith(Earlier + "Level 8 :\nAaABBbbbcccCcccC\n\n", File.ReadAllText(output));
+    }
+
+    private static void RunToItsFirstWrite(HeadlessHost host)
+    {
+        var generator = host.Tool<AutoGenerateLevel>(GeneratorScene.GeneratorName);
+        host.Tap("GenerateButton");
+        while (generator.BoardsFound == 0 && generator.IsGenerating)
+            host.Step();
+    }
+
+    private static void FillUp(string path)
+    {
+        using var filler = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+                filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // Full: what is left is the last page of the output file.
+        }
+    }
+
+    private sealed class RootMountFactAttribute : FactAttribute
+    {
+        public RootMountFactAttribute() => Skip = ReadOnlyMount.SkipReason;
+    }
+}

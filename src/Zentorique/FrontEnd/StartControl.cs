@@ -73,7 +73,7 @@ public sealed partial class StartControl : Behaviour
     public void ShowHowToPlay() => MsgHowToPlay.Open();
 
     public const string SavedQuitText = "Your progress is saved.";
-    public const string NotSavedQuitText = "Progress is not being saved in this run.";
+    public const string NotSavedQuitText = "Progress is not being saved right now.";
 
     /// <summary>Asks whether to quit; the answer ends the program. It promises a save only when there is one.</summary>
     public void AskQuit()

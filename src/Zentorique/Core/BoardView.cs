@@ -86,7 +86,9 @@ internal sealed class BoardView
     /// </summary>
     public string? Difference()
     {
-        var model = _model!;
+        // A board still being made (an endless board on its way) has nothing to compare yet.
+        if (_model is not { } model)
+            return null;
         for (int color = 0; color < ColorTags.Count; color++)
         {
             char letter = (char)('A' + color);

@@ -99,6 +99,9 @@ internal sealed class BoardView
             var inScene = new List<string>();
             foreach (var step in _board.World.FindGameObjectsWithTag(ColorTags.Of(letter)!))
                 inScene.Add(Describe(BoardNames.FromIndex(step.name), BoardNames.ToIndex(step.name), step.IsDestroyed));
+            // A restore drops the segments it takes away at once; their objects go with the frame.
+            inScene.RemoveAll(step => step.EndsWith(Removed, StringComparison.Ordinal)
+                && !inModel.Contains(step) && !inModel.Contains(step[..^Removed.Length]));
             inModel.Sort(StringComparer.Ordinal);
             inScene.Sort(StringComparer.Ordinal);
             if (!inModel.SequenceEqual(inScene))
@@ -110,5 +113,7 @@ internal sealed class BoardView
         return null;
     }
 
-    private static string Describe(int from, int to, bool removed) => BoardNames.Segment(from, to) + (removed ? "(removed)" : "");
+    private const string Removed = "(removed)";
+
+    private static string Describe(int from, int to, bool removed) => BoardNames.Segment(from, to) + (removed ? Removed : "");
 }

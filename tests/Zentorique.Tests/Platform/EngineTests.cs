@@ -159,7 +159,6 @@ public sealed class EngineTests : IDisposable
         template.SetActive(false);
         var first = World.Reinstantiate(null, template, "Line1-2", Vector3.Zero, Vector3.Zero);
         first.spriteRenderer!.sortingOrder = 9;
-        first.SetActive(false);
         World.Destroy(first);
 
         // Destroyed but not yet removed: still found, so it is not taken.
@@ -168,6 +167,7 @@ public sealed class EngineTests : IDisposable
         Assert.Same(first, World.FindGameObjectsWithTag("green")[0]);
 
         _host.Step();
+        first.SetActive(false);
         var later = World.Create("Later");
         var third = World.Reinstantiate(first, template, "Line3-4", new Vector3(1, 2, -3), new Vector3(0, 0, 90));
 

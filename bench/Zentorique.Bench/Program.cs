@@ -18,6 +18,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["render"] = RenderBench.Run,
     ["fuzz"] = SaveFuzzBench.Run,
     ["generator"] = GeneratorBench.Run,
+    ["boards"] = BoardsBench.Run,
 };
 
 // One drag run in this process, for the drag benchmark's alternated runs.

@@ -14,7 +14,8 @@ internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string?
         "  --count N keeps the first N levels of each pack (at most the pack's size)\n" +
         "  --out DIR writes there instead of src/Zentorique/Levels of this repository\n" +
         "  --charts DIR writes each play pack's curve chart there (by default docs/ of this repository,\n" +
-        "  and none when --out is given)";
+        "  and none when --out is given)\n" +
+        "  board --size 5..15 [--band NAME] [--seed N] [--count K] prints generated boards instead (board --help)";
 
     /// <summary>Reads the arguments; on a bad one returns a one-line message instead.</summary>
     public static (BuilderOptions? Options, string? Error) Parse(IReadOnlyList<string> args)

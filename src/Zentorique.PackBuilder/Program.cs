@@ -1,6 +1,9 @@
 using Zentorique.PackBuilder;
 
 // Writes the level packs from a fixed seed; the same seed gives the same files on every machine.
+if (args is ["board", ..])
+    return BoardCommand.Run(args[1..], Console.Out, Console.Error);
+
 var (options, error) = BuilderOptions.Parse(args);
 if (options == null)
 {

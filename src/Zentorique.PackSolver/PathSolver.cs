@@ -30,6 +30,9 @@ public sealed class PathSolver
     private readonly int[] stack;
     private readonly int[] reachFirst;  // region -> colours whose first head touches it
     private readonly int[] reachSecond; // region -> colours whose second head touches it
+    private readonly int[] servers;     // region -> colours that may still fill it
+    private readonly int[] tilt;        // region -> its even cells less its odd cells (chessboard colouring)
+    private readonly bool lookAhead;
 
     private int colours, allDone, limit;
     private char[] letters = [];
@@ -41,8 +44,15 @@ public sealed class PathSolver
 
     public int Side { get; }
 
-    public PathSolver(int side)
+    /// <param name="lookAhead">
+    /// Before branching, tries every way on of every head and drops those whose forced moves fail, and
+    /// uses that a colour's line runs inside one region of empty cells, so regions need colours of their
+    /// own. Far fewer nodes on large boards; the packs are built without it, so their levels and
+    /// difficulty figures stay as they were.
+    /// </param>
+    public PathSolver(int side, bool lookAhead = false)
     {
+        this.lookAhead = lookAhead;
         geometry = BoardGeometry.For(side);
         Side = side;
         n = geometry.Cells;
@@ -57,6 +67,8 @@ public sealed class PathSolver
         stack = new int[n];
         reachFirst = new int[n];
         reachSecond = new int[n];
+        servers = new int[n];
+        tilt = new int[n];
     }
 
     /// <summary>Solves a level string of any length that is a square of 2..15.</summary>
@@ -141,6 +153,8 @@ public sealed class PathSolver
         }
         if (!Propagate(d))
             return;
+        if (lookAhead && !LookAhead(d))
+            return;
         if (done[d] == allDone)
         {
             if (empties[d] == 0)
@@ -182,6 +196,74 @@ public sealed class PathSolver
             deadEnds.Add(key);
     }
 
+    /// <summary>
+    /// Tries each way on of each head one frame deeper; a way whose forced moves fail is no way, and a head
+    /// left with one is moved there. Returns false when some head has none. Leaves the regions current.
+    /// </summary>
+    private bool LookAhead(int d)
+    {
+        Span<int> options = stackalloc int[MaxColours * 2 * 6];
+        Span<int> way = stackalloc int[4];
+        while (true)
+        {
+            // Listed first: probing a way redraws the regions for the deeper frame.
+            int listed = 0;
+            for (int c = 0; c < colours; c++)
+            {
+                if ((done[d] & (1 << c)) != 0) continue;
+                for (int s = 0; s < 2; s++)
+                {
+                    int count = WaysOn(d, c, s, way);
+                    if (count < 2) continue;
+                    options[listed++] = c * 2 + s;
+                    options[listed++] = count;
+                    for (int i = 0; i < count; i++)
+                        options[listed++] = way[i];
+                }
+            }
+
+            int forcedHead = -1, forcedWay = 0;
+            for (int at = 0; at < listed && forcedHead < 0;)
+            {
+                int head = options[at], count = options[at + 1];
+                int alive = 0, lastAlive = 0;
+                for (int i = 0; i < count && alive < 2; i++)
+                {
+                    // A probe costs about what a node does, so it counts toward the limit as one.
+                    if (++nodes > nodeLimit)
+                    {
+                        gaveUp = true;
+                        return false;
+                    }
+                    int w = options[at + 2 + i];
+                    CopyFrame(d, d + 1);
+                    if (w < 0) Join(d + 1, head >> 1);
+                    else Extend(d + 1, head >> 1, head & 1, w);
+                    if (Propagate(d + 1))
+                    {
+                        alive++;
+                        lastAlive = w;
+                    }
+                }
+                if (alive == 0)
+                    return false;
+                if (alive == 1)
+                {
+                    forcedHead = head;
+                    forcedWay = lastAlive;
+                }
+                at += 2 + count;
+            }
+
+            if (forcedHead < 0)
+                return Propagate(d);
+            if (forcedWay < 0) Join(d, forcedHead >> 1);
+            else Extend(d, forcedHead >> 1, forcedHead & 1, forcedWay);
+            if (!Propagate(d))
+                return false;
+        }
+    }
+
     private NodeKey KeyOf(int d)
     {
         Span<ulong> parts = stackalloc ulong[NodeKey.Parts];
@@ -218,7 +300,7 @@ public sealed class PathSolver
                 if (!ways.IsEmpty) ways[count] = -1;
                 count++;
             }
-            else if (cell[y] == 0 && ((reachFirst[comp[y]] & reachSecond[comp[y]]) & bit) != 0)
+            else if (cell[y] == 0 && (servers[comp[y]] & bit) != 0)
             {
                 if (!ways.IsEmpty) ways[count] = y;
                 count++;
@@ -286,7 +368,7 @@ public sealed class PathSolver
         for (int e = 0; e < n; e++)
         {
             if (cell[e] != 0) continue;
-            int served = reachFirst[comp[e]] & reachSecond[comp[e]];
+            int served = servers[comp[e]];
             int open = 0, headA = -1, headB = -1;
             for (int i = 0; i < 4; i++)
             {
@@ -331,9 +413,11 @@ public sealed class PathSolver
             int top = 0;
             stack[top++] = k;
             comp[k] = regions;
+            int regionTilt = 0;
             while (top > 0)
             {
                 int x = stack[--top];
+                regionTilt += IsEven(x) ? 1 : -1;
                 for (int i = 0; i < 4; i++)
                 {
                     int y = nb[x * 4 + i];
@@ -345,6 +429,7 @@ public sealed class PathSolver
                 }
             }
             reachFirst[regions] = reachSecond[regions] = 0;
+            tilt[regions] = regionTilt;
             regions++;
         }
 
@@ -369,11 +454,16 @@ public sealed class PathSolver
         int served = 0;
         for (int r = 0; r < regions; r++)
         {
-            int both = reachFirst[r] & reachSecond[r];
-            if (both == 0)
+            servers[r] = reachFirst[r] & reachSecond[r];
+            if (servers[r] == 0)
                 return false;
-            served |= both;
         }
+        if (lookAhead && regions > 1 && !ShareColours(regions))
+            return false;
+        if (lookAhead && !TiltsCanBeMet(d, regions))
+            return false;
+        for (int r = 0; r < regions; r++)
+            served |= servers[r];
 
         for (int c = 0; c < colours; c++)
         {
@@ -385,6 +475,93 @@ public sealed class PathSolver
             changed = true;
         }
         return true;
+    }
+
+    private bool IsEven(int k) => ((k / Side + k % Side) & 1) == 0;
+
+    /// <summary>
+    /// On a chessboard colouring a line's cells alternate, so the stretch a colour lays inside a region
+    /// has as many even cells as odd ones when its heads stand on cells of different kinds, and one more
+    /// of the kind its heads do not stand on otherwise. A region whose tilt its colours cannot add up to
+    /// cannot be filled; this is what refutes a line wandering through open ground.
+    /// </summary>
+    private bool TiltsCanBeMet(int d, int regions)
+    {
+        Span<int> lean = stackalloc int[MaxColours];
+        int headBase = d * MaxColours * 2;
+        for (int c = 0; c < colours; c++)
+        {
+            bool first = IsEven(heads[headBase + c * 2]), second = IsEven(heads[headBase + c * 2 + 1]);
+            lean[c] = first != second ? 0 : first ? -1 : 1;
+        }
+        for (int r = 0; r < regions; r++)
+        {
+            int low = 0, high = 0;
+            for (int options = servers[r]; options != 0; options &= options - 1)
+            {
+                int l = lean[System.Numerics.BitOperations.TrailingZeroCount(options)];
+                if (l < 0) low += l; else high += l;
+            }
+            if (tilt[r] < low || tilt[r] > high)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A line never leaves its region, so each colour fills at most one. A region only one colour can
+    /// fill takes that colour from every other region; and there must be a colour for every region.
+    /// </summary>
+    private bool ShareColours(int regions)
+    {
+        for (bool again = true; again;)
+        {
+            again = false;
+            for (int r = 0; r < regions; r++)
+            {
+                int only = servers[r];
+                if ((only & (only - 1)) != 0) continue;
+                for (int other = 0; other < regions; other++)
+                {
+                    if (other == r || (servers[other] & only) == 0) continue;
+                    servers[other] &= ~only;
+                    if (servers[other] == 0)
+                        return false;
+                    again = true;
+                }
+            }
+        }
+        return EveryRegionGetsAColour(regions);
+    }
+
+    /// <summary>Whether regions and colours can be paired off, each region with a colour that may fill it.</summary>
+    private bool EveryRegionGetsAColour(int regions)
+    {
+        Span<int> regionOf = stackalloc int[MaxColours];
+        regionOf.Fill(-1);
+        for (int r = 0; r < regions; r++)
+        {
+            int tried = 0;
+            if (!Assign(r, regionOf, ref tried))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Finds region r a colour, moving other regions to other colours where that frees one.</summary>
+    private bool Assign(int r, Span<int> regionOf, ref int tried)
+    {
+        for (int options = servers[r] & ~tried; options != 0; options &= options - 1)
+        {
+            int c = System.Numerics.BitOperations.TrailingZeroCount(options);
+            tried |= 1 << c;
+            if (regionOf[c] < 0 || Assign(regionOf[c], regionOf, ref tried))
+            {
+                regionOf[c] = r;
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Extend(int d, int c, int s, int cell)

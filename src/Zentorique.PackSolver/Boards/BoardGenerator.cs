@@ -27,7 +27,7 @@ public static class BoardGenerator
         if (!Enum.IsDefined(band))
             throw new ArgumentOutOfRangeException(nameof(band), band, "no such band");
         var rng = new SplitMix64(SplitMix64.Derive(seed, StreamLabel, side, (long)band));
-        var solver = new PathSolver(side);
+        var solver = new PathSolver(side, lookAhead: true);
         int cells = side * side;
         long nodeCap = NodeCap(side);
         GeneratedBoard? nearest = null;
@@ -47,9 +47,9 @@ public static class BoardGenerator
                     continue;
                 string level = LevelSymmetry.RenameColours(cover.ToLevel());
                 var proof = solver.Run(level, 2, nodeCap);
-                if (!proof.IsUnique)
+                if (!proof.IsUnique || !MayBeIn(band, proof))
                     continue;
-                var rating = BoardRating.Rate(level, side, proof);
+                var rating = BoardRating.Rate(level, side);
                 var board = new GeneratedBoard(level, side, pairs, rating.Band, rating.Score, rating.Hardest, seed);
                 if (rating.Band == band)
                     return board;
@@ -61,6 +61,27 @@ public static class BoardGenerator
         }
     }
 
-    /// <summary>Proofs that take longer are passed over: another board comes sooner.</summary>
-    private static long NodeCap(int side) => 400L * side * side;
+    /// <summary>
+    /// Rating costs more than proving, so boards that plainly fall outside the band are not rated. A proof
+    /// of one node is settled by forced ends, two-neighbour cells and regions alone, which never makes a
+    /// board hard; and relaxed boards have always been such proofs in our samples.
+    /// </summary>
+    private static bool MayBeIn(DifficultyBand band, SolveResult proof) => band switch
+    {
+        DifficultyBand.Relaxed => proof.Nodes == 1,
+        DifficultyBand.Tricky => true,
+        _ => proof.Nodes > 1,
+    };
+
+    /// <summary>
+    /// Proofs that take longer are passed over: another board comes sooner. On large boards most cover
+    /// walks have a second filling the search is slow to reach, while the unique ones prove in a few
+    /// hundred nodes, so the cap is tight there.
+    /// </summary>
+    private static long NodeCap(int side) => side switch
+    {
+        <= 9 => 40L * side * side,
+        <= 12 => 4L * side * side,
+        _ => 2L * side * side,
+    };
 }

@@ -1,21 +1,21 @@
+using Zentorique.PackSolver.Rating;
+
 namespace Zentorique.PackSolver.Boards;
 
-/// <summary>
-/// Places a unique board in a band. For now by the exact solver's work: a board its forced moves settle
-/// alone is relaxed, and the more guesses the proof needs for its size, the harder.
-/// </summary>
-internal static class BoardRating
+/// <summary>Places a unique board in a band by the hardest technique a player needs to solve it.</summary>
+public static class BoardRating
 {
-    public static (DifficultyBand Band, int Score, string Hardest) Rate(string level, int side, SolveResult proof)
+    public static DifficultyBand BandOf(Technique hardest) => hardest switch
     {
-        int score = (int)Math.Min(int.MaxValue, proof.Nodes);
-        var band = proof.Nodes switch
-        {
-            1 => DifficultyBand.Relaxed,
-            <= 6 => DifficultyBand.Tricky,
-            <= 30 => DifficultyBand.Hard,
-            _ => DifficultyBand.Expert,
-        };
-        return (band, score, band == DifficultyBand.Relaxed ? "forced moves" : "guessing");
+        Technique.ForcedEnd or Technique.TwoNeighbours => DifficultyBand.Relaxed,
+        Technique.RuledOutMove or Technique.NoSquare or Technique.Regions => DifficultyBand.Tricky,
+        Technique.Trial => DifficultyBand.Hard,
+        _ => DifficultyBand.Expert,
+    };
+
+    internal static (DifficultyBand Band, int Score, Technique Hardest) Rate(string level, int side)
+    {
+        var rating = DifficultyRater.Rate(level, side);
+        return (BandOf(rating.Hardest), rating.Score, rating.Hardest);
     }
 }

@@ -1,10 +1,13 @@
+using Zentorique.PackSolver.Rating;
+
 namespace Zentorique.PackSolver.Boards;
 
 /// <summary>
 /// One generated board with exactly one solution. <see cref="Level"/> is the line a pack would hold: the
 /// solved board, endpoints in upper case and path cells in lower case, so the game reads it as a pack
 /// level. <see cref="Solution"/> is the same filling (every cell lettered) and <see cref="Puzzle"/> what
-/// the player is shown (endpoints and "#").
+/// the player is shown (endpoints and "#"). <see cref="Score"/> and <see cref="Hardest"/> are the
+/// difficulty rater's.
 /// </summary>
 public sealed record GeneratedBoard(
     string Level,
@@ -12,7 +15,7 @@ public sealed record GeneratedBoard(
     int Pairs,
     DifficultyBand Band,
     int Score,
-    string Hardest,
+    Technique Hardest,
     ulong Seed)
 {
     public string Solution => Level;

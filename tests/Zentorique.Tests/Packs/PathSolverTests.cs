@@ -94,8 +94,11 @@ public class PathSolverTests
             string text = new(board);
 
             var result = PathSolver.Solve(text, limit: 3);
+            var lookingAhead = new PathSolver(side, lookAhead: true).Run(text, limit: 3);
 
-            Assert.True(BruteForceCount.Solutions(text, 3) == result.Solutions, $"board {text}");
+            int expected = BruteForceCount.Solutions(text, 3);
+            Assert.True(expected == result.Solutions, $"board {text}");
+            Assert.True(expected == lookingAhead.Solutions, $"board {text}, looking ahead");
             foreach (string found in result.Found)
                 Assert.True(SolvedLevelCheck.FindFault(found) is null or { Kind: LevelFaultKind.TouchesItself or LevelFaultKind.TooShort }, found);
         }

@@ -76,8 +76,7 @@ internal sealed class LineMotion(PlayBoard board)
 
     private void Recede(Segment step, GameObject segment, float seconds)
     {
-        var ghost = World.Instantiate(segment, segment.position + new Vector3(0, 0, 0.01f), segment.eulerAngles);
-        ghost.name = RecedingName;
+        var ghost = World.Reinstantiate(SpareGhost(), segment, RecedingName, segment.position + new Vector3(0, 0, 0.01f), segment.eulerAngles);
         ghost.tag = GameObject.Untagged;
         var from = board.CellCentre(step.From);
         var middle = segment.position;
@@ -89,9 +88,27 @@ internal sealed class LineMotion(PlayBoard board)
             ghost.position = new Vector3(middle.X + (from.X - middle.X) * t, middle.Y + (from.Y - middle.Y) * t, ghost.position.Z);
             renderer.size = full with { X = full.X - (full.X - full.Y) * t };
             renderer.color = color.WithAlpha((byte)(color.A * (1 - t)));
-            if (t >= 1)
+            if (t >= 1 && !ghost.IsDestroyed)
+            {
                 World.Destroy(ghost);
+                _ghosts.Add(ghost);
+            }
         }, Ease.OutCubic, 0, board);
+    }
+
+    // Receding copies whose motion has ended, reused once the world has removed them: a drag takes steps back all the time.
+    private readonly List<GameObject> _ghosts = [];
+
+    private GameObject? SpareGhost()
+    {
+        for (int i = _ghosts.Count - 1; i >= 0; i--)
+            if (_ghosts[i].IsRemoved)
+            {
+                var ghost = _ghosts[i];
+                _ghosts.RemoveAt(i);
+                return ghost;
+            }
+        return null;
     }
 
     private GameObject? _lead;

@@ -49,14 +49,14 @@ internal sealed partial class StartControl : Behaviour
             settings.isFromGame = false;
             ShowSelectLevelUI();
         }
-        else if (!settings.isFromTimeTrail)
-        {
-            ShowStartUI();
-        }
-        else
+        else if (settings.isFromTimeTrail)
         {
             settings.isFromTimeTrail = false;
             ShowSelectTimeTrailMinutesUI();
+        }
+        else if (!ReopenModePage())
+        {
+            ShowStartUI();
         }
     }
 
@@ -82,10 +82,10 @@ internal sealed partial class StartControl : Behaviour
         World.Quit();
     }
 
-    /// <summary>The five panels in their fixed order, only the given one shown; the popup closes.</summary>
+    /// <summary>The panels in their fixed order, only the given one shown; the popup closes.</summary>
     private void SwitchTo(GameObject shown)
     {
-        foreach (var panel in (ReadOnlySpan<GameObject>)[StartUI, SelectSizeUI, SelectLevelUI, SelectTimeTrailDomainUI, SelectTimeTrailMinutesUI])
+        foreach (var panel in (ReadOnlySpan<GameObject>)[StartUI, SelectSizeUI, SelectLevelUI, SelectTimeTrailDomainUI, SelectTimeTrailMinutesUI, SelectDailyUI, SelectEndlessUI])
             panel.SetActive(panel == shown);
         MsgSettings.Close();
         MsgHowToPlay.Close();

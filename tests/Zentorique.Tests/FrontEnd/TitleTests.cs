@@ -97,12 +97,12 @@ public sealed class TitleTests
     public void The_title_column_holds_every_way_out_of_the_title_one_below_the_other()
     {
         using var menu = MenuPlay.Open();
-        string[] column = ["PlayButton", "TimeTrialButton", "SettingsButton", "HowToPlayButton", "QuitButton"];
+        string[] column = ["PlayButton", "TimeTrialButton", "DailyButton", "EndlessButton", "SettingsButton", "HowToPlayButton", "QuitButton"];
         var rects = column.Select(name => menu.World.Find(name)!.rect!.Value).ToList();
 
         for (int i = 1; i < rects.Count; i++)
             Assert.True(rects[i].Y >= rects[i - 1].Y + rects[i - 1].H, $"{column[i]} overlaps {column[i - 1]}");
-        // Room below for more buttons of the same size.
-        Assert.True(rects[^1].Y + 2 * (rects[^1].H + 28) <= UiRect.CanvasHeight);
+        // Seven buttons still end clear of the canvas's bottom edge.
+        Assert.True(rects[^1].Y + rects[^1].H <= UiRect.CanvasHeight - 100);
     }
 }

@@ -73,8 +73,16 @@ internal sealed partial class StartControl : Behaviour
 
     public void ShowHowToPlay() => MsgHowToPlay.Open();
 
-    /// <summary>Asks whether to quit; the answer ends the program.</summary>
-    public void AskQuit() => MsgQuit.Open();
+    public const string SavedQuitText = "Your progress is saved.";
+    public const string NotSavedQuitText = "Progress is not being saved right now.";
+
+    /// <summary>Asks whether to quit; the answer ends the program. It promises a save only when there is one.</summary>
+    public void AskQuit()
+    {
+        if (MsgQuit.Body != null)
+            MsgQuit.Body.text = Settings.control?.CanSave == true ? SavedQuitText : NotSavedQuitText;
+        MsgQuit.Open();
+    }
 
     public void Quit()
     {

@@ -34,7 +34,7 @@ internal static class StartScene
         c.SelectEndlessUI = EndlessPage.Build(world, c);
         SettingsPanel.Build(world, c);
         HowToPlayPanel.Build(world, c);
-        c.MsgQuit = QuestionPopup.Build(world, "MsgQuit", "Quit", "Quit Zentorique?", "Your progress is saved.",
+        c.MsgQuit = QuestionPopup.Build(world, "MsgQuit", "Quit", "Quit Zentorique?", StartControl.SavedQuitText,
             "CancelQuitButton", [c.PlayClickSound], new("QuitYesButton", "Quit", "Quit (Enter)", Palette.Accent, c.Quit));
 
         world.Create("ScreenCapture").AddComponent<screencapture>();

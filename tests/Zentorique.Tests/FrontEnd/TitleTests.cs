@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Scenes;
+using Zentorique.Store;
 using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.FrontEnd;
@@ -35,6 +36,25 @@ public sealed class TitleTests
 
         menu.TapWithFinger("QuitYesButton");
         Assert.True(menu.World.QuitRequested);
+    }
+
+    [Fact]
+    public void The_quit_question_promises_a_saved_progress_only_when_the_game_can_save()
+    {
+        using (var menu = MenuPlay.Open())
+        {
+            menu.Press(Key.Escape);
+            Assert.Equal("Your progress is saved.", menu.World.Find("QuitText")!.GetComponent<Text>()!.text);
+        }
+
+        // A file where the data folder should be: nothing can be saved in this run.
+        using var folder = new Zentorique.Tests.Store.TempFolder();
+        string notAFolder = folder.File("plain-file");
+        File.WriteAllText(notAFolder, "");
+        using var unsaved = MenuPlay.Open(dataFolder: notAFolder);
+        Assert.False(Settings.control!.CanSave);
+        unsaved.Press(Key.Escape);
+        Assert.Equal(StartControl.NotSavedQuitText, unsaved.World.Find("QuitText")!.GetComponent<Text>()!.text);
     }
 
     [Fact]

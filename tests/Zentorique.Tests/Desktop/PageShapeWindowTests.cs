@@ -17,24 +17,27 @@ public sealed class PageShapeWindowTests : ScriptedWindowRun
     public void Every_page_shows_on_a_tall_a_wide_and_a_square_window(int width, int height)
     {
         var size = new[] { "--width", $"{width}", "--height", $"{height}" };
-        var (exit, output) = Run(size,
-        [
-            "wait 20", $"screenshot {Shot("title")}",
-            "tap PlayButton", "wait 20", $"screenshot {Shot("sizes")}",
-            "tap SelectSizeUI.Size7", "wait 20", $"screenshot {Shot("levels")}",
-            "tap SelectLevelUI.Back", "wait 5", "tap SelectSizeUI.Back", "wait 5",
-            "tap SettingsButton", "wait 20", $"screenshot {Shot("settings")}",
-            "tap SettingsDone", "wait 5",
-            "tap TimeTrialButton", "wait 20", $"screenshot {Shot("trial")}",
-            "tap SelectTimeTrailDomainUI.Size6", "wait 20", $"screenshot {Shot("minutes")}",
-            "tap Image (2)", "wait 30", $"screenshot {Shot("timegame")}",
-            "quit",
-        ]);
-        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-        (exit, output) = Run([.. size, "--size", "7", "--level", "1"], ["wait 30", $"screenshot {Shot("game")}", "quit"]);
-        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-        (exit, output) = Run([.. size, "--tool", "tester"], ["wait 30", $"screenshot {Shot("tester")}", "quit"]);
-        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        // Three programs, one window each, side by side.
+        var runs = new[]
+        {
+            Task.Run(() => Run(size,
+            [
+                "wait 20", $"screenshot {Shot("title")}",
+                "tap PlayButton", "wait 20", $"screenshot {Shot("sizes")}",
+                "tap SelectSizeUI.Size7", "wait 20", $"screenshot {Shot("levels")}",
+                "tap SelectLevelUI.Back", "wait 5", "tap SelectSizeUI.Back", "wait 5",
+                "tap SettingsButton", "wait 20", $"screenshot {Shot("settings")}",
+                "tap SettingsDone", "wait 5",
+                "tap TimeTrialButton", "wait 20", $"screenshot {Shot("trial")}",
+                "tap SelectTimeTrailDomainUI.Size6", "wait 20", $"screenshot {Shot("minutes")}",
+                "tap Image (2)", "wait 30", $"screenshot {Shot("timegame")}",
+                "quit",
+            ], "menu")),
+            Task.Run(() => Run([.. size, "--size", "7", "--level", "1"], ["wait 30", $"screenshot {Shot("game")}", "quit"], "game")),
+            Task.Run(() => Run([.. size, "--tool", "tester"], ["wait 30", $"screenshot {Shot("tester")}", "quit"], "tester")),
+        };
+        foreach (var (exit, output) in runs.Select(run => run.GetAwaiter().GetResult()))
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
 
         var expected = Expected(width, height);
         foreach (var (page, point, colour) in expected)

@@ -13,13 +13,14 @@ public abstract class ScriptedWindowRun : IDisposable
 
     protected string Shot(string name) => Path.Combine(_folder, name + ".png");
 
-    protected (int Exit, string Output) Run(string[] options, IEnumerable<string> script)
+    /// <summary>Runs the program to the script's end; runs of different names may go at once, each with its own data folder.</summary>
+    protected (int Exit, string Output) Run(string[] options, IEnumerable<string> script, string run = "run")
     {
-        string path = Path.Combine(_folder, "script.txt");
+        string path = Path.Combine(_folder, run + ".txt");
         File.WriteAllLines(path, script);
         return BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                [.. options, "--data-dir", Path.Combine(_folder, "data"), "--script", path, "--fixed-step"]),
+                [.. options, "--data-dir", Path.Combine(_folder, run + "-data"), "--script", path, "--fixed-step"]),
             TimeSpan.FromSeconds(90));
     }
 }

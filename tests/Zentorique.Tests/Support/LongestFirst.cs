@@ -19,7 +19,7 @@ public sealed class LongestFirst : ITestCollectionOrderer
     [
         typeof(BoardGeneratorTests), typeof(MonkeyTests), typeof(GeneratorRunTests), typeof(GeneratorNumberingTests),
         typeof(WholeEntryTests), typeof(RealDiskWholeEntryTests), typeof(SaveCrashTests), typeof(PlayPackTests),
-        typeof(DailyWindowTests), typeof(PageShapeWindowTests), typeof(MotionWindowTests), typeof(TimeTrialWindowTests),
+        typeof(DesignerRoadWindowTests), typeof(DailyWindowTests), typeof(PageShapeWindowTests), typeof(MotionWindowTests), typeof(TimeTrialWindowTests),
     ];
 
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> collections) =>

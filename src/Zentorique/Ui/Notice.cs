@@ -41,12 +41,12 @@ internal sealed class Notice : Behaviour
 
     private UiRect? _portrait;
     private UiRect _heldFor;
-    private UiRect? _heldBeside;
+    private UiRect? _heldScenePlace;
 
     /// <summary>
     /// The scene gives the panel's place on the reference window; on a taller or shorter one it keeps
-    /// its distance from the window's top, where the screens' top rows are. Beside a landscape board,
-    /// which fills the window's height, it stands at the head of the column instead, off the board.
+    /// its distance from the window's top, where the screens' top rows are. A scene may give a place of
+    /// its own instead (the column beside a landscape board, which fills the window's height).
     /// </summary>
     private void Place()
     {
@@ -56,8 +56,8 @@ internal sealed class Notice : Behaviour
         var message = Message.gameObject;
         var inner = _messagePortrait ??= message.localRect!.Value;
         _heldFor = World.WindowArea;
-        _heldBeside = BesideBoard();
-        if (_heldBeside is { } column)
+        _heldScenePlace = ScenePlace();
+        if (_heldScenePlace is { } column)
         {
             // Narrower than the reference panel, so shorter lines, and as many as the message needs.
             int lineLength = Math.Max(12, (int)(LineLength * (column.W - 2 * inner.X) / inner.W));
@@ -65,9 +65,8 @@ internal sealed class Notice : Behaviour
             int lines = 1 + Message.text.Count(c => c == '\n');
             float lineHeight = (inner.H - inner.Y) / 3;
             float height = MathF.Max(portrait.H, lines * lineHeight + 2 * inner.Y + lineHeight / 2);
-            float pad = Scenes.BoardColumn.Pad / 2;
-            Panel.rect = new UiRect(column.X + pad, column.Y + pad, column.W - 2 * pad, height);
-            message.localRect = new UiRect(inner.X, inner.Y, column.W - 2 * pad - 2 * inner.X, height - 2 * inner.Y);
+            Panel.rect = column with { H = height };
+            message.localRect = new UiRect(inner.X, inner.Y, column.W - 2 * inner.X, height - 2 * inner.Y);
         }
         else
         {
@@ -79,7 +78,7 @@ internal sealed class Notice : Behaviour
 
     private UiRect? _messagePortrait;
 
-    private UiRect? BesideBoard() => Core.PlayBoard.Live != null ? Scenes.BoardColumn.ColumnArea(World) : null;
+    private UiRect? ScenePlace() => NoticePlace.Now(World);
 
     /// <summary>Shows <paramref name="text"/> once the message up now (and any waiting before it) has gone.</summary>
     public void ShowAfter(string text, float seconds)
@@ -125,7 +124,7 @@ internal sealed class Notice : Behaviour
             return;
         if (World.time >= _hideAt)
             Hide();
-        else if (World.WindowArea != _heldFor || BesideBoard() != _heldBeside)
+        else if (World.WindowArea != _heldFor || ScenePlace() != _heldScenePlace)
             Place();
     }
 }

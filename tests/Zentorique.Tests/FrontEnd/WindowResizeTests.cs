@@ -95,6 +95,11 @@ public sealed class WindowResizeTests
             $"notice {topLeft}-{bottomRight} over the board at x {frame.BoardX}..{frame.BoardX + frame.BoardSide}");
         Assert.InRange(bottomRight.X, 0, width);
         Assert.InRange(bottomRight.Y, 0, height);
+        foreach (var button in new[] { "BackButton", "RestartButton", "HintButton", "UndoButton" })
+        {
+            var r = host.World.Find(button)!.rect!.Value;
+            Assert.True(r.Y >= panel.Y + panel.H || r.Y + r.H <= panel.Y, $"the notice lies over {button}");
+        }
         var text = host.World.Find("NoticeText")!;
         Assert.Equal(message, text.GetComponent<Text>()!.text.Replace('\n', ' '));
         int lines = 1 + text.GetComponent<Text>()!.text.Count(c => c == '\n');

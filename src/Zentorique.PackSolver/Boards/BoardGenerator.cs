@@ -28,8 +28,9 @@ public static class BoardGenerator
             throw new ArgumentOutOfRangeException(nameof(band), band, "no such band");
         var rng = new SplitMix64(SplitMix64.Derive(seed, StreamLabel, side, (long)band));
         var solver = new PathSolver(side, lookAhead: true);
+        var swap = new NeighbourSwap(side);
         int cells = side * side;
-        long nodeCap = NodeCap(side);
+        long nodeCap = band == DifficultyBand.Relaxed ? 1 : NodeCap(side);
         GeneratedBoard? nearest = null;
         int judged = 0;
         while (true)
@@ -46,6 +47,8 @@ public static class BoardGenerator
                 if (cover.Count != pairs || cover.ShortestLength() < 3)
                     continue;
                 string level = LevelSymmetry.RenameColours(cover.ToLevel());
+                if (swap.HasSecondSolution(level))
+                    continue;
                 var proof = solver.Run(level, 2, nodeCap);
                 if (!proof.IsUnique || !MayBeIn(band, proof))
                     continue;
@@ -64,7 +67,8 @@ public static class BoardGenerator
     /// <summary>
     /// Rating costs more than proving, so boards that plainly fall outside the band are not rated. A proof
     /// of one node is settled by forced ends, two-neighbour cells and regions alone, which never makes a
-    /// board hard; and relaxed boards have always been such proofs in our samples.
+    /// board hard; and relaxed boards have always been such proofs in our samples, so for them the proof
+    /// stops at its first node.
     /// </summary>
     private static bool MayBeIn(DifficultyBand band, SolveResult proof) => band switch
     {

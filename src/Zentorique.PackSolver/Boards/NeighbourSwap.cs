@@ -16,8 +16,12 @@ internal sealed class NeighbourSwap
     private readonly int[] nb;
     private readonly int[] colourOf;
     private readonly bool[] free;
-    private readonly int[] ends = new int[4];
-    private int pendingA, pendingB, steps, found;
+    private readonly bool[] waiting;    // an end whose line is not laid yet
+    private readonly int[] first = new int[PathSolver.MaxColours];
+    private readonly int[] second = new int[PathSolver.MaxColours];
+    private readonly bool[] touch = new bool[PathSolver.MaxColours * PathSolver.MaxColours];
+    private readonly int[] lines = new int[2];
+    private int lineCount, steps, found;
 
     public NeighbourSwap(int side)
     {
@@ -26,91 +30,97 @@ internal sealed class NeighbourSwap
         nb = geometry.Neighbours;
         colourOf = new int[n];
         free = new bool[n];
+        waiting = new bool[n];
     }
 
     /// <summary>True when some two touching lines of <paramref name="solved"/> can be laid in another way.</summary>
     public bool HasSecondSolution(string solved)
     {
-        Span<int> first = stackalloc int[PathSolver.MaxColours];
-        Span<int> second = stackalloc int[PathSolver.MaxColours];
-        first.Fill(-1);
+        const int M = PathSolver.MaxColours;
+        Array.Fill(first, -1);
+        Array.Clear(touch);
+        int colours = 0;
         for (int k = 0; k < n; k++)
         {
             char ch = solved[k];
             int c = char.ToLowerInvariant(ch) - 'a';
             colourOf[k] = c;
+            colours = Math.Max(colours, c + 1);
             if (ch is >= 'A' and <= 'P')
             {
                 if (first[c] < 0) first[c] = k;
                 else second[c] = k;
             }
         }
-
-        // Each touching pair once, in cell order, so the same board always takes the same path here.
-        Span<bool> tried = stackalloc bool[PathSolver.MaxColours * PathSolver.MaxColours];
         for (int k = 0; k < n; k++)
         {
-            for (int i = 0; i < 2; i++)
-            {
-                int y = nb[k * 4 + (i == 0 ? 0 : 2)];
-                if (y < 0) continue;
-                int a = colourOf[k], b = colourOf[y];
-                if (a == b || tried[a * PathSolver.MaxColours + b]) continue;
-                tried[a * PathSolver.MaxColours + b] = tried[b * PathSolver.MaxColours + a] = true;
-                if (PairHasTwoWays(a, b, first, second))
-                    return true;
-            }
+            foreach (int y in (ReadOnlySpan<int>)[nb[k * 4], nb[k * 4 + 2]])
+                if (y >= 0 && colourOf[y] != colourOf[k])
+                    touch[colourOf[k] * M + colourOf[y]] = touch[colourOf[y] * M + colourOf[k]] = true;
         }
+
+        // Three lines at a time catch few more and cost more than the proofs they spare.
+        for (int a = 0; a < colours; a++)
+            for (int b = a + 1; b < colours; b++)
+                if (touch[a * M + b] && TwoWays(a, b))
+                    return true;
         return false;
     }
 
-    private bool PairHasTwoWays(int a, int b, ReadOnlySpan<int> first, ReadOnlySpan<int> second)
+    private bool TwoWays(params ReadOnlySpan<int> colours)
     {
+        lineCount = colours.Length;
+        colours.CopyTo(lines);
         for (int k = 0; k < n; k++)
-            free[k] = colourOf[k] == a || colourOf[k] == b;
-        ends[0] = first[a];
-        ends[1] = second[a];
-        ends[2] = first[b];
-        ends[3] = second[b];
-        foreach (int e in ends)
-            free[e] = false;
+        {
+            int c = colourOf[k];
+            free[k] = colours.Contains(c) && k != first[c] && k != second[c];
+            waiting[k] = colours.Contains(c) && (k == first[c] || k == second[c]);
+        }
         int inner = 0;
         for (int k = 0; k < n; k++)
             if (free[k]) inner++;
-        pendingA = ends[1];
-        pendingB = ends[2];
         steps = found = 0;
-        Walk(ends[0], ends[1], inner, firstLine: true);
+        StartLine(0, inner);
         return found >= 2;
     }
 
-    /// <summary>Lays the line from <paramref name="head"/> to <paramref name="target"/>, then the second line, counting complete fillings.</summary>
-    private void Walk(int head, int target, int left, bool firstLine)
+    private void StartLine(int line, int left)
+    {
+        if (line == lineCount)
+        {
+            if (left == 0) found++;
+            return;
+        }
+        int c = lines[line];
+        waiting[first[c]] = false;
+        Walk(line, first[c], left);
+        waiting[first[c]] = true;
+    }
+
+    /// <summary>Lays one line from <paramref name="head"/> to its other end, then the lines after it, counting complete fillings.</summary>
+    private void Walk(int line, int head, int left)
     {
         if (++steps > StepCap || found >= 2)
             return;
+        int target = second[lines[line]];
         for (int i = 0; i < 4; i++)
         {
             int y = nb[head * 4 + i];
             if (y < 0) continue;
             if (y == target)
             {
-                if (firstLine)
-                {
-                    pendingA = -1;
-                    Walk(ends[2], ends[3], left, firstLine: false);
-                    pendingA = ends[1];
-                }
-                else if (left == 0)
-                    found++;
-                if (found >= 2) return;
-                continue;
+                waiting[target] = false;
+                StartLine(line + 1, left);
+                waiting[target] = true;
             }
-            if (!free[y]) continue;
-            free[y] = false;
-            if (!LeavesDeadCell(head, y))
-                Walk(y, target, left - 1, firstLine);
-            free[y] = true;
+            else if (free[y])
+            {
+                free[y] = false;
+                if (!LeavesDeadCell(head, y))
+                    Walk(line, y, left - 1);
+                free[y] = true;
+            }
             if (found >= 2 || steps > StepCap) return;
         }
     }
@@ -129,8 +139,7 @@ internal sealed class NeighbourSwap
             for (int j = 0; j < 4; j++)
             {
                 int w = nb[z * 4 + j];
-                if (w < 0) continue;
-                if (free[w] || w == head || w == pendingA || w == pendingB || w == ends[3])
+                if (w >= 0 && (free[w] || w == head || waiting[w]))
                     ways++;
             }
             if (ways < 2) return true;

@@ -1,7 +1,6 @@
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
-using Zentorique.Scenes;
+using Zentorique.Headless;
 using Zentorique.Store;
 
 namespace Zentorique.Bench;

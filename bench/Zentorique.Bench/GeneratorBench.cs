@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tools;
 

@@ -1,5 +1,4 @@
-using Zentorique.Platform.Headless;
-using Zentorique.Scenes;
+using Zentorique.Headless;
 
 namespace Zentorique.Bench;
 

@@ -1,5 +1,5 @@
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 
 namespace Zentorique.Bench;
 

@@ -15,6 +15,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["solver"] = _ => SolverBench.Run(),
     ["rater"] = _ => RaterBench.Run(),
     ["render"] = RenderBench.Run,
+    ["animated"] = AnimatedFrameBench.Run,
     ["fuzz"] = SaveFuzzBench.Run,
     ["generator"] = GeneratorBench.Run,
     ["boards"] = BoardsBench.Run,

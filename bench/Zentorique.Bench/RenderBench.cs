@@ -19,7 +19,7 @@ public static class RenderBench
         if (!WindowRun.HasDisplay("render"))
             return;
         var probe = new FrameClock();
-        var options = new DesktopOptions { Frames = SettleFrames + MeasuredFrames + 40 };
+        var options = new DesktopOptions { Frames = SettleFrames + MeasuredFrames + WindowRun.HintFrames };
         WindowRun.Game9x9(options, probe, framesPerSecond: 0);
         Console.WriteLine($"9x9 board, every line drawn, {options.Width}x{options.Height} window: " +
                           $"median frame {probe.Median:F2} ms, 95th percentile {probe.P95:F2} ms " +
@@ -40,21 +40,16 @@ public static class RenderBench
         protected internal override void Update()
         {
             _frame++;
-            var board = GameControl.control;
-            if (board == null)
+            if (WindowRun.DrawEveryLine(_frame) is not { } board)
                 return;
-            if (_frame == 1)
-                Store.Settings.control!.hints = 1000;
             if (board.cam is { } camera)
                 camera.backgroundColor = camera.backgroundColor with { B = (byte)(camera.backgroundColor.B ^ 1) };
-            if (_frame < 40 && _frame % 2 == 0)
-                board.Hint();
-            if (_frame == 40)
+            if (_frame == WindowRun.HintFrames)
             {
                 board.LevelCompleted.Close();
                 Segments = World.Objects.Count(o => BoardNames.FromIndex(o.name) >= 0 && o.activeInHierarchy);
             }
-            if (_frame < 40 + SettleFrames)
+            if (_frame < WindowRun.HintFrames + SettleFrames)
                 return;
             long now = Stopwatch.GetTimestamp();
             if (_last != 0 && _samples.Count < MeasuredFrames)

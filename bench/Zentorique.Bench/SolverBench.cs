@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.PackSolver;
 using Zentorique.Platform;
 

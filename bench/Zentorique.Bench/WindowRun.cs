@@ -1,6 +1,5 @@
 using Zentorique.Desktop;
 using Zentorique.Platform;
-using Zentorique.Scenes;
 
 namespace Zentorique.Bench;
 
@@ -16,6 +15,25 @@ public static class WindowRun
             return false;
         }
         return true;
+    }
+
+    /// <summary>Frames a probe takes to draw every line of the 9x9 board by hints.</summary>
+    public const int HintFrames = 40;
+
+    /// <summary>
+    /// A probe's first frames on the 9x9 game: hints to spare, then a hint every other frame until
+    /// every line is drawn. The board, or null while there is none.
+    /// </summary>
+    internal static Core.GameControl? DrawEveryLine(int frame)
+    {
+        var board = Core.GameControl.control;
+        if (board == null)
+            return null;
+        if (frame == 1)
+            Store.Settings.control!.hints = 1000;
+        if (frame < HintFrames && frame % 2 == 0)
+            board.Hint();
+        return board;
     }
 
     /// <summary>

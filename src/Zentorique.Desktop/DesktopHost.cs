@@ -159,7 +159,7 @@ public sealed class DesktopHost
     private int RunFrames(World world, RaylibInput mouse, ScriptedInput? scripted, RaylibScreenshots screenshots, ExitSignals signals)
     {
         var runner = _script != null ? new ScriptRunner(_script, scripted!, screenshots) { ResizeWindow = ResizeWithinLimits } : null;
-        var pacer = new FramePacer(FramesPerSecond);
+        var pacer = new FramePacer(FramesPerSecond, _options.FixedStep);
         // Made once: a method group handed over in the loop would be a new delegate every frame.
         Action poll = mouse.Poll;
         long ran = 0;

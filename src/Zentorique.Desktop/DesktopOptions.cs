@@ -37,6 +37,9 @@ public sealed record DesktopOptions
     /// <summary>The highest level --level takes: a designer's pack may hold more than the shipped 120.</summary>
     public const int MaximumLevel = 99_999;
 
+    /// <summary>A scripted run's frames each move the clock by one frame's time and run without waiting.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>The game's log lines on standard output too, not only in the data folder's log file.</summary>
     public bool Log { get; init; }
 
@@ -54,6 +57,8 @@ public sealed record DesktopOptions
                            MyLevelsDxD.txt in the data folder)
           --script FILE    run the commands of FILE, one a line, then hand the window to the mouse
           --frames N       exit after N frames have been drawn
+          --fixed-step     with --script: every frame is 1/60 s of game time and none
+                           waits for the clock, so a scripted minute takes seconds
           --width W        window width in pixels ({{DesktopHost.MinimumWidth}} to {{MaximumWidth}}, default {{DefaultWidth}})
           --height H       window height in pixels ({{DesktopHost.MinimumHeight}} to {{MaximumHeight}}, default {{DefaultHeight}})
           --seed N         seed of the random numbers, so a run can be repeated (default: a new seed each run)
@@ -118,6 +123,7 @@ public sealed record DesktopOptions
                 "--generate" => options with { Generate = true },
                 "--headless" => options with { Headless = true },
                 "--log" => options with { Log = true },
+                "--fixed-step" => options with { FixedStep = true },
                 _ => throw new DesktopOptionsException($"unknown option {SafeQuote.Of(option)}"),
             };
         }
@@ -126,6 +132,8 @@ public sealed record DesktopOptions
 
     private static DesktopOptions Checked(DesktopOptions options)
     {
+        if (options.FixedStep && options.Script == null)
+            throw new DesktopOptionsException("--fixed-step needs --script");
         if (options.Generate && options.Tool != "generator")
             throw new DesktopOptionsException("--generate needs --tool generator");
         if (options.GoodOnly && options.Tool != "generator")

@@ -33,7 +33,7 @@ internal sealed class DrawList
         _commands.Clear();
         Width = world.Screen.Width;
         Height = world.Screen.Height;
-        var camera = world.Find(Camera.MainName)?.GetComponent<Camera>();
+        var camera = Camera.Main(world);
         Background = (camera?.backgroundColor ?? Color.Black).WithAlpha(255);
         if (camera != null)
             AddWorld(world, camera);
@@ -96,7 +96,11 @@ internal sealed class DrawList
         {
             if (o.rect is not { } rect)
                 continue;
-            var topLeft = new Vector2(origin.X + rect.X * scale, origin.Y + rect.Y * scale);
+            var (opacity, offset) = Faded(o);
+            if (opacity <= 0)
+                continue;
+            var topLeft = new Vector2(origin.X + (rect.X + offset.X) * scale, origin.Y + (rect.Y + offset.Y) * scale);
+            int first = _commands.Count;
             var size = new Vector2(rect.W * scale, rect.H * scale);
             var components = o.components;
             for (int i = 0; i < components.Count; i++)
@@ -106,22 +110,38 @@ internal sealed class DrawList
                     case Image image:
                         var state = world.StateOf(o);
                         var (at, box) = WidgetLooks.Box(topLeft, size, state);
-                        AddImage(image, state, at, box, scale, -o.eulerAngles.Z);
+                        AddImage(image, state, world.HoverAmount(o), world.DisabledAmount(o), at, box, scale, -o.eulerAngles.Z);
                         break;
                     case Text label when label.text.Length > 0 && label.fontSize > 0:
-                        var color = o.parent != null ? WidgetLooks.Caption(label.color, world.StateOf(o.parent)) : label.color;
+                        var color = o.parent != null ? WidgetLooks.Caption(label.color, world.DisabledAmount(o.parent)) : label.color;
                         _commands.Add(DrawCommand.Label(label.text, topLeft, size, label.fontSize * scale, label.alignment, color));
                         break;
                 }
             }
+            if (opacity < 1)
+                for (int i = first; i < _commands.Count; i++)
+                    _commands[i] = _commands[i] with { Color = _commands[i].Color.WithAlpha((byte)(_commands[i].Color.A * opacity)) };
         }
     }
 
-    private void AddImage(Image image, WidgetState state, Vector2 topLeft, Vector2 box, float scale, float degrees)
+    /// <summary>An object's fade and slide with its parents'.</summary>
+    private static (float Opacity, Vector2 Offset) Faded(GameObject o)
+    {
+        float opacity = 1;
+        var offset = Vector2.Zero;
+        for (var at = o; at != null; at = at.parent)
+        {
+            opacity *= at.opacity;
+            offset += at.drawOffset;
+        }
+        return (Math.Clamp(opacity, 0, 1), offset);
+    }
+
+    private void AddImage(Image image, WidgetState state, float hover, float off, Vector2 topLeft, Vector2 box, float scale, float degrees)
     {
         if (image.sprite is not { } sprite)
         {
-            _commands.Add(DrawCommand.Panel(topLeft, box, image.cornerRadius * scale, WidgetLooks.Fill(image.color, state)));
+            _commands.Add(DrawCommand.Panel(topLeft, box, image.cornerRadius * scale, WidgetLooks.Fill(image.color, state, hover, off)));
             return;
         }
         var centre = topLeft + box / 2;
@@ -129,7 +149,7 @@ internal sealed class DrawList
         var size = sprite.Shape is SpriteShape.Square or SpriteShape.RoundedSquare or SpriteShape.Capsule
             ? box
             : new Vector2(MathF.Min(box.X, box.Y));
-        AddSprite(sprite, WidgetLooks.Fill(RaylibColors.Tint(sprite.Color, image.color), state), centre, size * sprite.Scale, degrees);
+        AddSprite(sprite, WidgetLooks.Fill(RaylibColors.Tint(sprite.Color, image.color), state, hover, off), centre, size * sprite.Scale, degrees);
     }
 
     private void AddSprite(Sprite sprite, Color color, Vector2 centre, Vector2 size, float degrees) =>

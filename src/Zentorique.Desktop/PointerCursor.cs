@@ -10,7 +10,7 @@ internal sealed class PointerCursor
 
     public void Follow(World world)
     {
-        var wanted = world.HoveredWidget is Button { interactable: true } or Toggle { interactable: true }
+        var wanted = world.HoveredWidget is Selectable { interactable: true }
             ? MouseCursor.PointingHand
             : MouseCursor.Default;
         if (wanted == _shown)

@@ -68,15 +68,15 @@ internal sealed unsafe class TextPainter : IDisposable
         foreach (char c in text)
             if (c == '\n')
                 lines++;
-        // A number far larger than its label was made for (a hand-edited save) is drawn smaller, never over its neighbours.
+        // A text wider than its box shrinks to fit it: a narrow window or column, or a number far larger
+        // than its label was made for (a hand-edited save), never cuts a caption or runs over its neighbours.
         float widest = WidestLine(text, size);
         if (widest > box.Width && box.Width > 0)
             size *= box.Width / widest;
         float lineHeight = size * LineSpacing;
         float firstMiddle = box.Y + box.Height / 2f - (lines - 1) * lineHeight / 2f;
 
-        int start = 0;
-        for (int line = 0; line < lines; line++)
+        for (int line = 0, start = 0; line < lines; line++)
         {
             int end = text.IndexOf('\n', start);
             if (end < 0)

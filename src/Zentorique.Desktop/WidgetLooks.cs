@@ -19,9 +19,18 @@ internal static class WidgetLooks
         _ => color,
     };
 
-    /// <summary>A caption fades with its disabled button and keeps its colour otherwise.</summary>
-    public static Color Caption(Color color, WidgetState parentState) =>
-        parentState == WidgetState.Disabled ? color.WithAlpha((byte)(color.A * DisabledAlpha / 255)) : color;
+    /// <summary>The look part-way into the hover as the pointer arrives or leaves, and part-way out of use as the widget fades.</summary>
+    public static Color Fill(Color color, WidgetState state, float hover, float off)
+    {
+        var shown = state == WidgetState.Pressed ? Fill(color, state) : Mix(color, Fill(color, WidgetState.Hovered), hover);
+        return Faded(shown, off);
+    }
+
+    /// <summary>A caption part-way out of use with its button.</summary>
+    public static Color Caption(Color color, float off) => Faded(color, off);
+
+    private static Color Faded(Color color, float off) =>
+        off <= 0 ? color : color.WithAlpha((byte)(color.A * (1 - off * (1 - DisabledAlpha / 255f))));
 
     /// <summary>A pressed button sinks a little into the page.</summary>
     public static (Vector2 TopLeft, Vector2 Size) Box(Vector2 topLeft, Vector2 size, WidgetState state)

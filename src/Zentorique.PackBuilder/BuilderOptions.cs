@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zentorique.Core;
+using Zentorique.Levels;
 
 namespace Zentorique.PackBuilder;
 
@@ -43,7 +43,7 @@ internal sealed record BuilderOptions(ulong Seed, int? Side, int? Count, string?
                     break;
                 case "--side":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int side)
-                        || side < LevelLines.MinSide || side > LevelLines.MaxSide)
+                        || !LevelLines.IsSide(side))
                         return (null, $"unknown side '{value}': boards are {LevelLines.MinSide} to {LevelLines.MaxSide}");
                     options = options with { Side = side };
                     break;

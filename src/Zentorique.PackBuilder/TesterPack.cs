@@ -1,5 +1,5 @@
+using Zentorique.Levels;
 using Zentorique.PackSolver;
-using Zentorique.Core;
 
 namespace Zentorique.PackBuilder;
 

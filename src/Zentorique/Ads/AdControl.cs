@@ -1,7 +1,5 @@
 using System.Globalization;
-using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.TimeTrial;
 
 namespace Zentorique.Ads;
 
@@ -9,7 +7,7 @@ namespace Zentorique.Ads;
 /// The only code that talks to the ad service: one banner, one interstitial and one rewarded ad,
 /// kept across scene loads. A full-screen ad is reloaded as soon as it closes or fails to open.
 /// </summary>
-public sealed class AdControl : Behaviour
+internal sealed class AdControl : Behaviour
 {
     public static AdControl? control => World.Current?.Single<AdControl>();
 
@@ -151,7 +149,7 @@ public sealed class AdControl : Behaviour
     private void RewardUser(Reward reward)
     {
         // Whichever play board runs (classic or time trial) earns it; any other scene earns nothing.
-        if (PlayBoard.Live is { } board)
+        if (IRewardTarget.Live is { } board)
         {
             board.AddHints();
             // Run here, not on the board: this controller outlives the scene.

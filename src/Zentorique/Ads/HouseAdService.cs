@@ -6,7 +6,7 @@ namespace Zentorique.Ads;
 /// Our own ad network, which shows house ads for Zentorique. Loads answer after a delay on a
 /// background timer; every answer and notification reaches the game through <see cref="World.Post"/>.
 /// </summary>
-public sealed class HouseAdService(World world, HouseAdOptions options) : IAdService
+internal sealed class HouseAdService(World world, HouseAdOptions options) : IAdService
 {
     /// <summary>Banner height on the reference canvas.</summary>
     public const int BannerHeight = 160;

@@ -1,5 +1,5 @@
 using Zentorique.Platform;
-using Zentorique.Scenes;
+using Zentorique.Ui;
 
 namespace Zentorique.Ads;
 

@@ -4,10 +4,10 @@ namespace Zentorique.Core;
 /// One level of the tester pack: the grid rows each followed by a line feed, the board cells (the grid
 /// rows joined and trimmed), the solution rows joined, the display rows and the side.
 /// </summary>
-public sealed record BlockLevel(string GridText, string Cells, string Solution, string[] DisplayRows, int Dimension);
+internal sealed record BlockLevel(string GridText, string Cells, string Solution, string[] DisplayRows, int Dimension);
 
 /// <summary>Reads one level of a pack in the block layout (the level tester's "LinkLevels").</summary>
-public static class BlockLayoutReader
+internal static class BlockLayoutReader
 {
     /// <summary>
     /// The header is found as in the single-line layout. The grid starts two lines below it and runs

@@ -5,7 +5,7 @@ namespace Zentorique.Core;
 // Undo and redo as a list of model states, the same on every board: each touch that changed the
 // board, each hint and each setup tap leaves the state before it. The history lives with the
 // controller, so it ends with the board: a new scene, or a new board built over the old one.
-public abstract partial class BoardController
+internal abstract partial class BoardController
 {
     private readonly MoveHistory _history = new();
 

@@ -5,7 +5,7 @@ namespace Zentorique.Core;
 // Segments and the queries that follow a line's chain, as the Parts name them on the controller.
 // They run on the model; a list of segments stands for its colour. The removals are the model's
 // too, so a removed segment stays seen until the end of the frame, as its object stays found.
-public abstract partial class BoardController
+internal abstract partial class BoardController
 {
     /// <summary>Every segment of the colour at that cell, in the order laid; none for a cell without a letter.</summary>
     public List<GameObject>? getLines(int Position)

@@ -5,7 +5,7 @@ namespace Zentorique.Core;
 
 // Drawing lines with the first touch: a touch on an endpoint starts its line afresh, a touch on a
 // line continues it, each step onto a neighbour lays a segment, and crossing another colour cuts it.
-public abstract partial class BoardController
+internal abstract partial class BoardController
 {
     /// <summary>
     /// Whether the drag keeps the partner endpoint it finished on (<c>isEndObject</c>), so that a

@@ -8,7 +8,7 @@ namespace Zentorique.Core;
 /// board's templates and objects, the drawing state, segments, path queries, removals and touch
 /// drawing. It needs no settings, ads or sounds; the play boards add those (see <see cref="PlayBoard"/>).
 /// </summary>
-public abstract partial class BoardController : Behaviour
+internal abstract partial class BoardController : Behaviour
 {
     // The level (read from a pack). GameData is the model's cells: a new array is a new board.
     public char[] GameData
@@ -102,6 +102,9 @@ public abstract partial class BoardController : Behaviour
             throw new InvalidOperationException("The board's scene no longer follows its model: " + difference);
     }
 
+    /// <summary>After the scene follows a change of the model: the segment's object (laid, or going at the frame's end), if any. Play boards animate it.</summary>
+    protected internal virtual void AfterChange(BoardChange change, GameObject? segment) { }
+
     /// <summary>
     /// Every change of this board's model, whichever model it holds: a new board (a new level, a
     /// board built over the old one) comes as <see cref="BoardChangeKind.Restored"/>. Raised after the
@@ -179,16 +182,26 @@ public abstract partial class BoardController : Behaviour
     /// <summary>Finds the scene camera and sizes it to the board.</summary>
     protected void SizeCamera()
     {
-        cam = Find(Camera.MainName)?.GetComponent<Camera>();
+        cam = Camera.Main(World);
         if (cam != null)
-            cam.orthographicSize = CameraSize(Dimension, World.Screen.Width, World.Screen.Height);
+            FitCamera(cam, World.Screen.Width, World.Screen.Height);
     }
 
+    /// <summary>Sizes the camera to the board; the play boards also move it, to stand the board where their layout puts it.</summary>
+    protected virtual void FitCamera(Camera camera, int width, int height) =>
+        camera.orthographicSize = CameraSize(Dimension, width, height);
+
     /// <summary>
-    /// The camera's orthographic size: the board spans the screen's width on every screen shape
-    /// (the tools' rule; play boards keep a margin on wide screens). Products in integers, divided in single precision.
+    /// The camera's orthographic size for the tools: the board spans the screen's width (play boards
+    /// follow their window's layout instead). Products in integers, divided in single precision.
     /// </summary>
-    protected virtual float CameraSize(int side, int width, int height) => (float)(height * side) / (2 * width);
+    protected virtual float CameraSize(int side, int width, int height)
+    {
+        // Never wider than the reference canvas the tools' controls stand on: a wide window would
+        // otherwise cut the board's top and bottom rows off.
+        int span = Math.Min(width, (int)(height * UiRect.CanvasWidth / UiRect.CanvasHeight));
+        return (float)(height * side) / (2 * span);
+    }
 
     /// <summary>Runs the camera rule again, for a window that changed shape.</summary>
     public void RefitCamera() => SizeCamera();

@@ -6,7 +6,7 @@ namespace Zentorique.Core;
 /// Where a board places its objects in depth, and which way its touch ray points: the data in
 /// which the boards differ, in one place.
 /// </summary>
-public sealed record BoardDepths
+internal sealed record BoardDepths
 {
     /// <summary>Classic play: squares behind segments, dots in front of them, the pointer on top.</summary>
     public static readonly BoardDepths Classic = new();

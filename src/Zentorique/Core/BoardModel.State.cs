@@ -1,7 +1,7 @@
 namespace Zentorique.Core;
 
 /// <summary>A board between touches: its cells, its segments in the order laid and its tints. Immutable.</summary>
-public sealed class BoardState
+internal sealed class BoardState
 {
     internal BoardState(string cells, Segment[] segments, string tints)
     {
@@ -19,7 +19,7 @@ public sealed class BoardState
         Cells == other.Cells && Tints == other.Tints && Segments.SequenceEqual(other.Segments);
 }
 
-public sealed partial class BoardModel
+internal sealed partial class BoardModel
 {
     /// <summary>The board as it is now, without the segments removed this frame.</summary>
     public BoardState Capture()

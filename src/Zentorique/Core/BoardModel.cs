@@ -7,7 +7,7 @@ namespace Zentorique.Core;
 /// the engine's destroyed objects do until the end of the frame; the removals and the joined-line
 /// baseline rely on that.
 /// </summary>
-public sealed partial class BoardModel
+internal sealed partial class BoardModel
 {
     /// <summary>No tint: the plain square.</summary>
     public const char Plain = '\0';
@@ -302,9 +302,9 @@ public sealed partial class BoardModel
 }
 
 /// <summary>One step of a line from cell <see cref="From"/> to cell <see cref="To"/>, of an upper-case colour letter.</summary>
-public readonly record struct Segment(char Color, int From, int To, bool ByHint);
+internal readonly record struct Segment(char Color, int From, int To, bool ByHint);
 
-public enum BoardChangeKind
+internal enum BoardChangeKind
 {
     /// <summary>A segment was laid (by a drag, or by a hint when <see cref="Segment.ByHint"/>).</summary>
     SegmentLaid,
@@ -319,4 +319,4 @@ public enum BoardChangeKind
 }
 
 /// <summary>One change of a board, with the segment (or cell) it concerns and the segment's id.</summary>
-public readonly record struct BoardChange(BoardChangeKind Kind, Segment Segment, int Id);
+internal readonly record struct BoardChange(BoardChangeKind Kind, Segment Segment, int Id);

@@ -4,7 +4,7 @@ namespace Zentorique.Core;
 /// Names of board objects: square "S"k, dot "D"k, segment "Line"a-b. Names are kept once built,
 /// and segment names are read without making strings, because a drag looks them up many times a step.
 /// </summary>
-public static class BoardNames
+internal static class BoardNames
 {
     /// <summary>The tag every square carries; the editor's setup ray looks for it.</summary>
     public const string SquareTag = "square";

@@ -62,6 +62,7 @@ internal sealed class BoardView
                     _board.ShowTint(k, tints[k]);
                 break;
         }
+        _board.AfterChange(change, _segments.GetValueOrDefault(change.Id));
         _board.OnBoardChanged(change);
     }
 

@@ -1,7 +1,7 @@
 namespace Zentorique.Core;
 
 /// <summary>The endpoints and the empty cells of a board as played.</summary>
-public readonly record struct CellCount(int Endpoints, int Empty)
+internal readonly record struct CellCount(int Endpoints, int Empty)
 {
     public static CellCount Of(char[] gameData)
     {

@@ -1,7 +1,7 @@
 namespace Zentorique.Core;
 
 /// <summary>Cells of a D x D board by index, row by row from the top-left.</summary>
-public static class CellGrid
+internal static class CellGrid
 {
     /// <summary>Directions of the neighbour walk, in the order every walk tries them.</summary>
     public const int Right = 0, Left = 1, Down = 2, Up = 3, Directions = 4;

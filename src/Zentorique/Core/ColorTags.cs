@@ -1,7 +1,7 @@
 namespace Zentorique.Core;
 
 /// <summary>The tag of each colour letter. Segments carry it; listing a colour's segments goes by it alone.</summary>
-public static class ColorTags
+internal static class ColorTags
 {
     public const int Count = 16;
 

@@ -1,5 +1,7 @@
 using System.Text;
-using Zentorique.Store;
+// Read with the store's size-bounded reader, as every file the game opens; scored in a record book of its own.
+using BoundedFile = Zentorique.Store.BoundedFile;
+using RecordBook = Zentorique.Store.RecordBook;
 
 namespace Zentorique.Core;
 

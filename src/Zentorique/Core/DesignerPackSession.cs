@@ -1,5 +1,7 @@
 using Zentorique.Platform;
-using Zentorique.Store;
+// A designer's pack keeps its records in a record book of its own beside the save.
+using RecordBook = Zentorique.Store.RecordBook;
+using Settings = Zentorique.Store.Settings;
 
 namespace Zentorique.Core;
 
@@ -7,7 +9,7 @@ namespace Zentorique.Core;
 /// The designer pack that classic play and the tester were opened on (--pack), kept across scene
 /// loads; while it lives, the boards read their levels and records from it instead of the shipped packs.
 /// </summary>
-public sealed class DesignerPackSession : Behaviour
+internal sealed class DesignerPackSession : Behaviour
 {
     public const string ObjectName = "DesignerPack";
 

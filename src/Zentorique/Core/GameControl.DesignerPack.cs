@@ -1,8 +1,10 @@
+using Zentorique.Levels;
+
 namespace Zentorique.Core;
 
 // Classic play on a designer's pack (--pack): the levels come from the pack file, the star threshold of
 // each is its own pair count, its records go to the pack's book, and no interstitial interrupts it.
-public sealed partial class GameControl
+internal sealed partial class GameControl
 {
     private static DesignerPackSession? Designer => DesignerPackSession.Current;
 
@@ -18,7 +20,7 @@ public sealed partial class GameControl
     {
         if (Designer is { } designer)
             return designer.BestMoves(CurrentLevelData);
-        if (side < LevelLines.MinSide || side > LevelLines.MaxSide || level < 1 || level > LevelLines.LevelsPerPack)
+        if (!LevelLines.IsSide(side) || level < 1 || level > LevelLines.LevelsPerPack)
             return null;
         return Settings.LevelBestMoves(side)[level - 1];
     }
@@ -35,7 +37,7 @@ public sealed partial class GameControl
             designer.KeepFewestMoves(CurrentLevelData, Moves);
             return true;
         }
-        if (side < LevelLines.MinSide || side > LevelLines.MaxSide)
+        if (!LevelLines.IsSide(side))
             return false;
         KeepFewestMoves(Settings.LevelBestMoves(side), level - 1);
         Settings.Save();

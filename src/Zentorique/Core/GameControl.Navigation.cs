@@ -1,8 +1,9 @@
+using Zentorique.Levels;
 using Zentorique.Platform;
 
 namespace Zentorique.Core;
 
-public sealed partial class GameControl
+internal sealed partial class GameControl
 {
     /// <summary>After a solved level: maybe an interstitial, then the next level (or the next pack).</summary>
     public void NextLevelCompleted()
@@ -49,7 +50,7 @@ public sealed partial class GameControl
         Restart();
     }
 
-    public void Restart() => World.LoadScene("Game");
+    public void Restart() => World.LoadScene(SceneNames.Game);
 
     public void Back()
     {
@@ -58,7 +59,7 @@ public sealed partial class GameControl
             designer.End();
         else
             Settings.isFromGame = true;
-        World.LoadScene("Start");
+        World.LoadScene(SceneNames.Start);
     }
 
     // The ends of a pack: no previous level before the first, no next after the last, and after the very

@@ -1,10 +1,10 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Core;
 
 /// <summary>The board controller of classic play: one level of a pack, its result and its record.</summary>
-public sealed partial class GameControl : PlayBoard
+internal sealed partial class GameControl : PlayBoard
 {
     public static GameControl? control => World.Current?.Single<GameControl>();
 
@@ -14,6 +14,8 @@ public sealed partial class GameControl : PlayBoard
     // Classic-only interface, assigned by the scene.
     public Sprite Check = null!, Star = null!;
     public Text CompletedMovestext = null!, LevelCompletedText = null!;
+    /// <summary>The result card's target (the level's pair count) and the player's best; optional in a scene.</summary>
+    public Text? CompletedTargettext, CompletedBesttext;
     public GameObject Status = null!, Completed_Status = null!;
     public SettingsPopup LevelCompleted = null!;
 
@@ -66,12 +68,18 @@ public sealed partial class GameControl : PlayBoard
             return;
 
         isStop = true;
+        Motion.Flourish();
         CompletedMovestext.text = Moves.ToString();
         LevelCompleted.Open();
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
         if (KeepRecord(side, level))
         {
-            bool perfect = Moves <= StarMoves(side, level);
+            int target = StarMoves(side, level);
+            bool perfect = Moves <= target;
+            if (CompletedTargettext != null)
+                CompletedTargettext.text = target.ToString();
+            if (CompletedBesttext != null && BestMoves(side, level) is { } best)
+                CompletedBesttext.text = best.ToString();
             Completed_Status.GetComponent<Image>()!.sprite = perfect ? Star : Check;
             LevelCompletedText.text = perfect ? "Perfect!" : "Level Completed!";
         }

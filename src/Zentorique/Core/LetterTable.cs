@@ -4,7 +4,7 @@ namespace Zentorique.Core;
 /// One item per colour letter: the family of scene references named DotA..DotP, LinkA..LinkP and
 /// so on, indexed by a letter of either case.
 /// </summary>
-public sealed class LetterTable<T> where T : class
+internal sealed class LetterTable<T> where T : class
 {
     private readonly T?[] _items;
 
@@ -24,7 +24,7 @@ public sealed class LetterTable<T> where T : class
     public int Count => _items.Length;
 }
 
-public static class LetterTable
+internal static class LetterTable
 {
     /// <summary>Letters A..J: the ones with dot styles 2 and 3, drag pointers and square highlights.</summary>
     public const int StyledCount = 10;

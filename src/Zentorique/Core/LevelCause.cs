@@ -1,7 +1,7 @@
 namespace Zentorique.Core;
 
 /// <summary>The exact cause a designer's level cannot be built, in the designer's words: "row 4 has 6 cells", "letter A appears 3 times".</summary>
-public static class LevelCause
+internal static class LevelCause
 {
     /// <summary>The first row of a grid whose length is not the side, or a grid with the wrong number of rows.</summary>
     public static string? OfRows(IReadOnlyList<string> rows, int side)

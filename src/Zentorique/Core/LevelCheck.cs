@@ -4,7 +4,7 @@ namespace Zentorique.Core;
 /// Whether a level string can be played: the board and every line engine assume a square board of
 /// known letters with each colour's two endpoints, so a broken pack line is refused before it is built.
 /// </summary>
-public static class LevelCheck
+internal static class LevelCheck
 {
     /// <summary>
     /// Null when <paramref name="level"/> can be played, else a reason short enough for the board's

@@ -8,7 +8,7 @@ namespace Zentorique.Core;
 /// one line instead of splitting the whole pack again. A line longer than any level (or header)
 /// can be is refused here, and never searched.
 /// </summary>
-public sealed class LevelPackIndex
+internal sealed class LevelPackIndex
 {
     /// <summary>Far above the longest level string (a 16x16 board, 256 cells) and any header.</summary>
     public const int MaxLineLength = 1024;

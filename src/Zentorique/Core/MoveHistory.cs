@@ -4,7 +4,7 @@ namespace Zentorique.Core;
 /// The boards before each touch or hint of one level, to take them back and redo them. A touch
 /// that changed nothing leaves no entry; a new change drops what could be redone.
 /// </summary>
-public sealed class MoveHistory
+internal sealed class MoveHistory
 {
     private readonly Stack<BoardState> _undo = new(), _redo = new();
     private BoardState? _touchStart;

@@ -6,7 +6,7 @@ namespace Zentorique.Core;
 
 // Hints: one unjoined line drawn from the solution, cutting back whatever lies in its way; and the
 // rewarded-video flow that earns more of them.
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     private const float HintOfferSeconds = 5f;
 
@@ -116,6 +116,10 @@ public abstract partial class PlayBoard
             if (SolutionData[cur] == SolutionData[StartPoint])
                 break;
         }
+        // The hinted line is tinted as a drawn one is, so the board reads the same either way.
+        char color = char.ToUpperInvariant(SolutionData[StartPoint]);
+        if (HighlightSquare[color] != null)
+            Model.Highlight(color);
         checkLevelCompleted();
     }
 

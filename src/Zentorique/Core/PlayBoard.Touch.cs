@@ -6,7 +6,7 @@ namespace Zentorique.Core;
 // Where play boards draw differently from the core: a drag starts on the touched cell with a
 // sound and a pointer, a finished endpoint is remembered, and the lift counts a move by colour,
 // plays the joined-line sound and highlights the line.
-public abstract partial class PlayBoard
+internal abstract partial class PlayBoard
 {
     protected override bool RemembersFinishedEndpoint => true;
 
@@ -16,8 +16,12 @@ public abstract partial class PlayBoard
     protected override void StartDrag(GameObject hit, Vector3 point)
     {
         char c = GameData[OriginalNumber];
+        Motion.EndCut();
         if (LetterTable.IsEndpoint(c))
+        {
             PlaySound(FirstTapSound);
+            Motion.Pulse(OriginalNumber);
+        }
         if (c == '#')
         {
             currentColor = '#';
@@ -35,8 +39,13 @@ public abstract partial class PlayBoard
     protected override void OnTouchEnded()
     {
         if (checkLineCompleted() > LineCountsForSound)
+        {
             PlaySound(LineFinishSound);
+            if (currentColor != '#' && Motion.IsJoined(currentColor))
+                Motion.Flash(currentColor);
+        }
         LineCountsForSound = 0;
+        Motion.EndLead();
         startObject = endObject = isEndObject = null;
         isLoop = isEnd = false;
         if (ObjectPointer != null)
@@ -76,4 +85,11 @@ public abstract partial class PlayBoard
         if (square?.spriteRenderer is { } renderer)
             renderer.sprite = sprite;
     }
+
+    private LineMotion? _motion;
+
+    /// <summary>How the lines move on screen as the model changes.</summary>
+    internal LineMotion Motion => _motion ??= new LineMotion(this);
+
+    protected internal override void AfterChange(BoardChange change, GameObject? segment) => Motion.Follow(change, segment);
 }

@@ -1,6 +1,8 @@
-using Zentorique.FrontEnd;
+using Zentorique.Ads;
 using Zentorique.Platform;
-using Zentorique.Store;
+using Zentorique.Ui;
+// The shared settings object is the boards' state; nothing else of the store is theirs to use.
+using Settings = Zentorique.Store.Settings;
 
 namespace Zentorique.Core;
 
@@ -8,7 +10,7 @@ namespace Zentorique.Core;
 /// The layer classic play and the time trial share on the engine core: hints and the hint offer,
 /// sounds, the stop flag, the hint count, dot styles, drag pointers and colour highlights.
 /// </summary>
-public abstract partial class PlayBoard : BoardController
+internal abstract partial class PlayBoard : BoardController, IRewardTarget
 {
     /// <summary>The play board of the running scene, whichever kind it is; none between boards.</summary>
     public static PlayBoard? Live => World.Current?.Single<PlayBoard>();
@@ -34,14 +36,14 @@ public abstract partial class PlayBoard : BoardController
     public SettingsPopup Msg_UseHints = null!, Msg_WatchVideo = null!, Msg_VideoCompleted = null!;
     public AudioSource ClickSound = null!, FirstTapSound = null!, EnterLevelSound = null!, LineFinishSound = null!;
 
-    protected static Settings Settings => Settings.control ?? throw new InvalidOperationException("The settings object is missing.");
+    protected static Settings Settings => Settings.Required;
 
     /// <summary>Registered as its class's <c>control</c> and as the world's live play board.</summary>
     protected internal override void Awake()
     {
         base.Awake();
-        if (!IsDestroyed)
-            World.Register(typeof(PlayBoard), this);
+        if (!IsDestroyed && World.Register(typeof(PlayBoard), this))
+            World.Register(typeof(IRewardTarget), this);
     }
 
     /// <summary>Runs first in every frame, before the hint offer and the touch (the time trial's clock).</summary>
@@ -52,6 +54,11 @@ public abstract partial class PlayBoard : BoardController
         OnFrameStart();
         HintOfferStep();
         base.Update();
+        // The line reaches toward the finger between cells while a drag of a colour is on.
+        if (ObjectPointer != null && !isStop && Input.touchCount > 0)
+            Motion.Lead(currentColor, ObjectPointer.position);
+        else
+            Motion.EndLead();
     }
 
     protected override bool TouchesStopped => isStop;
@@ -67,23 +74,30 @@ public abstract partial class PlayBoard : BoardController
         _ => Dot[letter],
     };
 
-    /// <summary>The whole width on tall screens (H/W at least 1.55), a little margin otherwise.</summary>
-    protected override float CameraSize(int side, int width, int height) =>
-        (float)height / width >= 1.55f ? base.CameraSize(side, width, height) : (float)(side * 0.95);
+    /// <summary>The board fills the square its window's layout gives it, wherever that stands.</summary>
+    protected override void FitCamera(Camera camera, int width, int height)
+    {
+        var frame = BoardFrame.For(width, height);
+        float pixelsPerUnit = frame.BoardSide / Dimension;
+        camera.orthographicSize = height / (2 * pixelsPerUnit);
+        var at = camera.gameObject.position;
+        camera.gameObject.position = at with
+        {
+            X = (width / 2f - frame.BoardCentreX) / pixelsPerUnit,
+            Y = (frame.BoardCentreY - height / 2f) / pixelsPerUnit,
+        };
+    }
 
     /// <summary>Builds the board, sizes the camera and plays the level's entry sound.</summary>
     protected void ShowLevel()
     {
         BuildBoard();
         SizeCamera();
+        Motion.Appear();
         PlaySound(EnterLevelSound);
     }
 
-    protected void PlaySound(AudioSource source)
-    {
-        if (Settings.IsSoundEnable)
-            source.Play();
-    }
+    protected static void PlaySound(AudioSource source) => Settings.PlayIfSoundOn(source);
 
     /// <summary>
     /// The start-up of a play board: a clean drawing state, the title, the level built by

@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.FrontEnd;
 
 /// <summary>The tint of each board size, shared by the two tint behaviours and the menu's size colours.</summary>
-public static class BoardTints
+internal static class BoardTints
 {
     /// <summary>The size's tint, or none outside 5 to 9.</summary>
     public static Color? Of(int side) => side switch

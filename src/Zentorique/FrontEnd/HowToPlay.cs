@@ -1,7 +1,7 @@
 namespace Zentorique.FrontEnd;
 
 /// <summary>The rules as the "How to play" page gives them; the README's section of that name says the same.</summary>
-public static class HowToPlay
+internal static class HowToPlay
 {
     public static readonly string[] Paragraphs =
     [

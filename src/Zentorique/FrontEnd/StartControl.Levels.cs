@@ -1,9 +1,10 @@
 using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
 
 namespace Zentorique.FrontEnd;
 
-public sealed partial class StartControl
+internal sealed partial class StartControl
 {
     public const int LevelsPerPage = 30;
 
@@ -18,7 +19,7 @@ public sealed partial class StartControl
     public void SelectSize(int size)
     {
         Settings.SelectedSize = size;
-        if (size >= LevelLines.MinSide && size <= LevelLines.MaxSide)
+        if (LevelLines.IsSide(size))
         {
             int unsolved = Array.IndexOf(Settings.LevelBestMoves(size), -1);
             Settings.currentPage = unsolved < 0 ? 1 : unsolved / LevelsPerPage + 1;
@@ -31,7 +32,7 @@ public sealed partial class StartControl
     {
         ShowPage(SelectLevelUI);
         int side = Settings.SelectedSize;
-        if (IsSide(side))
+        if (LevelLines.IsSide(side))
         {
             DimensionText.text = side + "x" + side;
             CountLevel.text = "(" + SolvedCount(side) + "/" + LevelLines.LevelsPerPack + ")";
@@ -48,7 +49,7 @@ public sealed partial class StartControl
             int level = settings.currentStartLevel + i;
             if (Find("Text" + i)?.GetComponent<Text>() is { } label)
                 label.text = level.ToString();
-            if (IsSide(side) && Find("Image (" + i + ")")?.GetComponent<Image>() is { } picture)
+            if (LevelLines.IsSide(side) && Find("Image (" + i + ")")?.GetComponent<Image>() is { } picture)
                 picture.sprite = Mark(side, level);
         }
         ShowArrows(LevelLeft, LevelRight, settings.currentPage, settings.totalPages);
@@ -85,7 +86,7 @@ public sealed partial class StartControl
     {
         Play(ClickSound);
         Settings.SelectedLevel = levelnumber + Settings.currentStartLevel;
-        World.LoadScene("Game");
+        World.LoadScene(SceneNames.Game);
     }
 
     /// <summary>Unsolved, star (no more moves than lines) or check.</summary>
@@ -98,8 +99,6 @@ public sealed partial class StartControl
     }
 
     private int SolvedCount(int side) => Settings.LevelBestMoves(side).Count(moves => moves != -1);
-
-    private static bool IsSide(int side) => side >= LevelLines.MinSide && side <= LevelLines.MaxSide;
 
     private Text CountText(int side) => side switch
     {

@@ -1,6 +1,6 @@
 namespace Zentorique.FrontEnd;
 
-public sealed partial class StartControl
+internal sealed partial class StartControl
 {
     public void ShowSelectTimeTrailDomainUI()
     {

@@ -1,6 +1,7 @@
 using Zentorique.Ads;
 using Zentorique.Platform;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.FrontEnd;
 
@@ -8,7 +9,7 @@ namespace Zentorique.FrontEnd;
 /// The menu's controller: five panels, one shown at a time, and the settings popup. It keeps no
 /// state of its own; what it shows and chooses lives in the settings singleton.
 /// </summary>
-public sealed partial class StartControl : Behaviour
+internal sealed partial class StartControl : Behaviour
 {
     public static StartControl? control => World.Current?.Single<StartControl>();
 
@@ -35,7 +36,7 @@ public sealed partial class StartControl : Behaviour
     /// <summary>Red 0.209, green 0.761, blue 0.992, alpha 0, to the nearest of 255 steps.</summary>
     public static readonly Color MenuBackground = new(53, 194, 253, 0);
 
-    private static Settings Settings => Settings.control ?? throw new InvalidOperationException("The settings object is missing.");
+    private static Settings Settings => Settings.Required;
 
     protected internal override void Awake() => RegisterSingleton(typeof(StartControl));
 
@@ -101,8 +102,7 @@ public sealed partial class StartControl : Behaviour
 
     private void SetMenuBackground() => MainCamera().backgroundColor = MenuBackground;
 
-    private Camera MainCamera() =>
-        Find(Camera.MainName)?.GetComponent<Camera>() ?? throw new InvalidOperationException("The menu has no Main Camera.");
+    private Camera MainCamera() => Camera.RequiredMain(World);
 
     public static string Describe(Color c) =>
         FormattableString.Invariant($"RGBA({c.R / 255f:0.000}, {c.G / 255f:0.000}, {c.B / 255f:0.000}, {c.A / 255f:0.000})");
@@ -155,9 +155,5 @@ public sealed partial class StartControl : Behaviour
 
     public void PlayClickSound() => Play(ClickSound);
 
-    private void Play(AudioSource source)
-    {
-        if (Settings.IsSoundEnable)
-            source.Play();
-    }
+    private static void Play(AudioSource source) => Settings.PlayIfSoundOn(source);
 }

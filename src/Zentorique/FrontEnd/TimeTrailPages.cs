@@ -1,4 +1,4 @@
-using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
 using Zentorique.Store;
 using Zentorique.TimeTrial;
@@ -7,9 +7,9 @@ namespace Zentorique.FrontEnd;
 
 /// <summary>
 /// What the time trial's two setup pages show and how a run starts, for both behaviours that offer
-/// them (the menu and <see cref="TimeUI"/>).
+/// them (the menu and the older stand-alone pages, TimeUI).
 /// </summary>
-public static class TimeTrailPages
+internal static class TimeTrailPages
 {
     /// <summary>
     /// The size page: for each size 5..9, its best run and how many of its five run lengths hold a
@@ -39,7 +39,7 @@ public static class TimeTrailPages
         ReadOnlySpan<Sprite> backgroundBySize)
     {
         int side = settings.TimeTrailDimension;
-        if (side < LevelLines.MinSide || side > LevelLines.MaxSide)
+        if (!LevelLines.IsSide(side))
             return;
         caption.text = side + "x" + side;
         var background = backgroundBySize[side - LevelLines.MinSide];

@@ -1,4 +1,5 @@
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 // The game names this behaviour in lower case; the language may one day reserve such names.
 #pragma warning disable CS8981
@@ -6,7 +7,7 @@ using Zentorique.Platform;
 namespace Zentorique.FrontEnd;
 
 /// <summary>The F key saves what the window shows to "FratureImage.png" in the data folder, each press over the last.</summary>
-public sealed class screencapture : Behaviour
+internal sealed class screencapture : Behaviour
 {
     public const string FileName = "/FratureImage.png";
     public const string NotSavedNotice = "The screenshot could not be saved in the data folder.";

@@ -41,6 +41,9 @@ public abstract class Behaviour : Component
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
 
+    /// <summary>Its object was hidden and is shown again (by SetActive), at once, before anything draws it.</summary>
+    protected internal virtual void OnShown() { }
+
     /// <summary>Runs the routine at once up to its first wait; the world resumes it.</summary>
     public Routine StartCoroutine(IEnumerator routine) => World.StartRoutine(this, routine);
 

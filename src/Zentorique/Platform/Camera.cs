@@ -11,6 +11,13 @@ public sealed class Camera : Component
     /// <summary>The object name of the camera that draws the board and maps touches.</summary>
     public const string MainName = "Main Camera";
 
+    /// <summary>The camera of the scene's <see cref="MainName"/> object, or null when the scene has none.</summary>
+    public static Camera? Main(World world) => world.Find(MainName)?.GetComponent<Camera>();
+
+    /// <summary>The main camera, where the scene cannot go on without one.</summary>
+    public static Camera RequiredMain(World world) =>
+        Main(world) ?? throw new InvalidOperationException($"The scene {world.activeSceneName} has no {MainName}.");
+
     /// <summary>Half the visible height in world units.</summary>
     public float orthographicSize = 5f;
     public Color backgroundColor = Color.Black;

@@ -68,6 +68,12 @@ public sealed class GameObject
         set => localRect = value is { } area ? Offset(area, -ParentOrigin()) : null;
     }
 
+    /// <summary>For interface objects: how opaque they and their children draw (a fade), 1 by default.</summary>
+    public float opacity = 1;
+
+    /// <summary>For interface objects: drawn this far (canvas units) from their place, with their children (a slide); touches still find them at their place.</summary>
+    public Vector2 drawOffset;
+
     /// <summary>Interface roots draw in layer order; higher is in front.</summary>
     public int uiLayer;
 
@@ -102,7 +108,16 @@ public sealed class GameObject
     public SpriteRenderer? spriteRenderer { get; private set; }
     public BoxCollider? collider { get; private set; }
 
-    public void SetActive(bool value) => activeSelf = value;
+    public void SetActive(bool value)
+    {
+        bool shown = value && !activeSelf;
+        activeSelf = value;
+        if (!shown)
+            return;
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is Behaviour b)
+                b.OnShown();
+    }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
@@ -159,6 +174,8 @@ public sealed class GameObject
             localRect = localRect,
             uiLayer = uiLayer,
             modal = modal,
+            opacity = opacity,
+            drawOffset = drawOffset,
             activeSelf = activeSelf,
         };
         World.IndexNew(copy);

@@ -8,7 +8,7 @@ public interface IAppendStreams
 }
 
 /// <summary>The real disk: unbuffered, so a write that does not fit fails at once and not at close.</summary>
-public sealed class DiskAppendStreams : IAppendStreams
+internal sealed class DiskAppendStreams : IAppendStreams
 {
     public static readonly DiskAppendStreams Instance = new();
 

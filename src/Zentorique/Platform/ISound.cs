@@ -10,7 +10,7 @@ public interface ISoundOutput
 }
 
 /// <summary>A sound source of the scene: plays its clip.</summary>
-public sealed class AudioSource : Component
+internal sealed class AudioSource : Component
 {
     public SoundClip? clip;
 

@@ -10,7 +10,7 @@ public interface ITextResources
 }
 
 /// <summary>Text resources embedded in the game library.</summary>
-public sealed class EmbeddedTextResources : ITextResources
+internal sealed class EmbeddedTextResources : ITextResources
 {
     private readonly Assembly _assembly = typeof(EmbeddedTextResources).Assembly;
     private readonly Dictionary<string, string> _cache = new();

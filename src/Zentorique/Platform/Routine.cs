@@ -3,13 +3,13 @@ using System.Collections;
 namespace Zentorique.Platform;
 
 /// <summary>Yield this to resume after drawing, at the end of the current frame.</summary>
-public sealed class WaitForEndOfFrame
+internal sealed class WaitForEndOfFrame
 {
     public static readonly WaitForEndOfFrame Instance = new();
 }
 
 /// <summary>Yield this to resume once the given seconds of game time have passed (never in the frame it was asked in).</summary>
-public sealed class WaitForSeconds(float seconds)
+internal sealed class WaitForSeconds(float seconds)
 {
     public float Seconds { get; } = seconds;
 }

@@ -27,12 +27,20 @@ public sealed class Image : Widget
     public bool raycastTarget = true;
 }
 
+/// <summary>A widget a tap reaches: a button or a toggle, each of which can be switched off.</summary>
+public abstract class Selectable : Widget
+{
+    public bool interactable = true;
+
+    /// <summary>What a tap that reached it does.</summary>
+    internal abstract void Tap();
+}
+
 /// <summary>Calls its handlers when tapped: pressed and released inside its rectangle.</summary>
-public sealed class Button : Widget
+internal sealed class Button : Selectable
 {
     private Key _shortcut;
 
-    public bool interactable = true;
     public readonly List<Action> onClick = [];
 
     /// <summary>Shown beside the pointer while it rests on the button.</summary>
@@ -57,6 +65,8 @@ public sealed class Button : Widget
         return copy;
     }
 
+    internal override void Tap() => Click();
+
     internal void Click()
     {
         // A handler may change the list (e.g. rebuild the screen); run the handlers bound at tap time.
@@ -67,9 +77,8 @@ public sealed class Button : Widget
 }
 
 /// <summary>A switch; within a group, turning one on turns the others off.</summary>
-public sealed class Toggle : Widget
+internal sealed class Toggle : Selectable
 {
-    public bool interactable = true;
     public ToggleGroup? group;
     public readonly List<Action<bool>> onValueChanged = [];
     private bool _isOn;
@@ -98,7 +107,7 @@ public sealed class Toggle : Widget
         return copy;
     }
 
-    internal void Tap()
+    internal override void Tap()
     {
         if (group != null)
             isOn = true;
@@ -107,7 +116,7 @@ public sealed class Toggle : Widget
     }
 }
 
-public sealed class ToggleGroup
+internal sealed class ToggleGroup
 {
     private readonly List<Toggle> _members = [];
 

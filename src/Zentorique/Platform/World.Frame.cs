@@ -20,6 +20,8 @@ public sealed partial class World
         RunStarts();
         RunTaps();
         RunUpdates();
+        RunTweens();
+        EaseLooks();
         ResumeRoutines(Routine.Wait.NextFrame);
         RemoveDestroyed();
         Renderer?.Draw(this);

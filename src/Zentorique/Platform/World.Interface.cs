@@ -38,10 +38,10 @@ public sealed partial class World
     /// <summary>How an interface object's button or toggle should look this frame.</summary>
     public WidgetState StateOf(GameObject o)
     {
-        var widget = (Widget?)o.GetComponent<Button>() ?? o.GetComponent<Toggle>();
+        var widget = o.GetComponent<Selectable>();
         if (widget == null)
             return WidgetState.Idle;
-        if (widget is Button { interactable: false } or Toggle { interactable: false })
+        if (!widget.interactable)
             return WidgetState.Disabled;
         if (widget == PressedWidget)
             return WidgetState.Pressed;
@@ -95,7 +95,7 @@ public sealed partial class World
     public bool TapWidget(string name)
     {
         var target = Find(name);
-        var widget = (Widget?)target?.GetComponent<Button>() ?? target?.GetComponent<Toggle>();
+        var widget = target?.GetComponent<Selectable>();
         return widget != null && TapWidget(widget);
     }
 
@@ -185,6 +185,8 @@ public sealed partial class World
         var touch = device.GetTouch(0);
         if (touch.phase == TouchPhase.Began)
         {
+            // A touch acts at once: whatever still moves jumps to where it was going.
+            FinishAnimations();
             var modal = ActiveModal();
             var (hit, tappable) = InterfaceAt(ScreenToCanvas(touch.position), modal);
             _pressedWidget = tappable;
@@ -258,17 +260,11 @@ public sealed partial class World
                 continue;
             if (o.rect is not { } area || !area.Contains(canvasPoint.X, canvasPoint.Y))
                 continue;
-            if (o.GetComponent<Image>() is not { raycastTarget: true } && o.GetComponent<Button>() == null && o.GetComponent<Toggle>() == null)
+            if (o.GetComponent<Image>() is not { raycastTarget: true } && o.GetComponent<Selectable>() == null)
                 continue;
             for (var up = o; up != null; up = up.parent)
-            {
-                var button = up.GetComponent<Button>();
-                if (button is { interactable: true })
-                    return (true, button);
-                var toggle = up.GetComponent<Toggle>();
-                if (toggle is { interactable: true })
-                    return (true, toggle);
-            }
+                if (up.GetComponent<Selectable>() is { interactable: true } reached)
+                    return (true, reached);
             return (true, null);
         }
         return (false, null);
@@ -285,11 +281,8 @@ public sealed partial class World
         {
             if (widget.gameObject.IsRemoved || !widget.gameObject.activeInHierarchy)
                 continue;
-            switch (widget)
-            {
-                case Button b when b.interactable: RunStep("Button handler", b, b.Click); break;
-                case Toggle t when t.interactable: RunStep("Toggle handler", t, t.Tap); break;
-            }
+            if (widget is Selectable { interactable: true } reached)
+                RunStep(reached is Button ? "Button handler" : "Toggle handler", reached, reached.Tap);
         }
     }
 }

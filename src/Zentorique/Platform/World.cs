@@ -145,6 +145,7 @@ public sealed partial class World
         var build = _scenes.Get(name);
         MakeCurrent();
         RemoveAllBut(survivors: true);
+        DropAnimations();
         KeyTouches = null;
         activeSceneName = name;
         _building++;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Scripting;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -11,7 +12,7 @@ namespace Zentorique.Scenes;
 /// with the finger down drag it to the next cell. The keys make touches that the board handles as a
 /// finger's, so every drawing rule holds. The cursor shows from the first key and hides on mouse use.
 /// </summary>
-public sealed class BoardCursor : Behaviour, IKeyTouches
+internal sealed class BoardCursor : Behaviour, IKeyTouches
 {
     // A light over the cell, under its dot and line, so neither is hidden; brighter while a line is held.
     private static readonly Sprite Free = new("BoardCursor", SpriteShape.RoundedSquare, Color.White.WithAlpha(70));

@@ -3,18 +3,21 @@ using Zentorique.Platform;
 namespace Zentorique.Scenes;
 
 /// <summary>The board's look: sixteen colours, square, dot, segment and pointer sprites, draw order.</summary>
-public static class BoardLook
+internal static class BoardLook
 {
     public static readonly Color Background = Color.Hex(0x0E1118);
     public static readonly Color SquareColor = Color.Hex(0x1B202B);
 
-    /// <summary>One colour per letter A..P (blue, red, green, yellow, orange, blueD, white, brown, greenD, milk, pink, purple, redD, gray, orangeD, brownL).</summary>
+    /// <summary>
+    /// One colour per letter A..P (blue, red, green, yellow, orange, cyan, white, brown, teal, magenta, plum,
+    /// lavender, olive, rose, mint, sage): any two stand clearly apart to the eye, and all of them off the board.
+    /// </summary>
     public static readonly Color[] Colors =
     [
         Color.Hex(0x2F6BFF), Color.Hex(0xF03B3B), Color.Hex(0x2DBE4E), Color.Hex(0xF5D43A),
-        Color.Hex(0xFF8A1C), Color.Hex(0x22C8E5), Color.Hex(0xF4F4F4), Color.Hex(0x9C5B2E),
-        Color.Hex(0x16804A), Color.Hex(0xE9D9B0), Color.Hex(0xFF6FB7), Color.Hex(0x9B4DFF),
-        Color.Hex(0x9E1B3A), Color.Hex(0x8A909C), Color.Hex(0xC0561A), Color.Hex(0xD6AD72),
+        Color.Hex(0xFF8A1C), Color.Hex(0x22C8E5), Color.Hex(0xF4F4F4), Color.Hex(0x8B6B4A),
+        Color.Hex(0x168C7C), Color.Hex(0xFF69E1), Color.Hex(0x964B78), Color.Hex(0xB4B4FF),
+        Color.Hex(0x5A7800), Color.Hex(0xE1A5A5), Color.Hex(0x96FFE1), Color.Hex(0xA5A587),
     ];
 
     /// <summary>Style 3 gives every colour A..J a shape of its own, for players who do not tell colours apart.</summary>

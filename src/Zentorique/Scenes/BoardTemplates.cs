@@ -5,7 +5,7 @@ using Zentorique.Platform;
 namespace Zentorique.Scenes;
 
 /// <summary>The hidden templates and sprites every board scene hands its controller, and its camera.</summary>
-public static class BoardTemplates
+internal static class BoardTemplates
 {
     public static void AddCamera(World world)
     {

@@ -1,6 +1,7 @@
-using Zentorique.FrontEnd;
+using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Tools;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -8,9 +9,9 @@ namespace Zentorique.Scenes;
 /// The scenes of the two level editors, "Editor" (<see cref="Create"/>) and "Auto" (<see cref="Auto"/>):
 /// the board in the middle, sizes and modes above it, the endpoint letters below.
 /// </summary>
-public static class EditorScene
+internal static class EditorScene
 {
-    public const string EditorName = "Editor", AutoName = "Auto";
+    public const string EditorName = SceneNames.Editor, AutoName = SceneNames.Auto;
 
     /// <summary>The editor of the loaded scene, either of the two.</summary>
     public static LevelEditor? EditorOf(World world) => world.Single<Create>() ?? (LevelEditor?)world.Single<Auto>();

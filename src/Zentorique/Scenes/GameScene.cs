@@ -1,6 +1,7 @@
 using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -8,9 +9,9 @@ namespace Zentorique.Scenes;
 /// The classic-play scene "Game": camera, board templates, the controller, the heads-up display,
 /// the result panel and the hint pop-ups, with every button bound to its operation.
 /// </summary>
-public static class GameScene
+internal static class GameScene
 {
-    public const string Name = "Game";
+    public const string Name = SceneNames.Game;
 
     public static void Build(World world)
     {
@@ -25,6 +26,7 @@ public static class GameScene
         var hud = UiKit.Screen(world, "Canvas");
         BuildTopBar(world, hud.Top, control);
         BuildBottomBar(world, hud.Bottom, control);
+        ArrangeColumn(world, hud, trial: false);
         BuildResultPanel(world, control);
         BuildHintPopups(world, control);
         AddWindowHabits(world, control);
@@ -49,6 +51,39 @@ public static class GameScene
                 control.RefitCamera();
         });
         return BoardCursor.AddTo(world, control);
+    }
+
+    /// <summary>Where the title row, the counts and the buttons stand in the column beside a landscape board.</summary>
+    internal static void ArrangeColumn(World world, UiScreen hud, bool trial)
+    {
+        GameObject Named(string name) => world.Find(name) ?? throw new InvalidOperationException($"No {name} to place.");
+        var column = BoardColumn.For(world, hud)
+            .Put(Named("BackButton"), w => new UiRect(BoardColumn.Pad, 40, BoardColumn.Half(w), 110))
+            .Put(Named("RestartButton"), w => new UiRect(BoardColumn.Col(w, 1, 2), 40, BoardColumn.Half(w), 110))
+            .Put(Named("Titletext"), w => new UiRect(BoardColumn.Pad, 175, BoardColumn.Inner(w), 110))
+            .Put(Named("Dimensiontext"), w => new UiRect(BoardColumn.Pad, 285, BoardColumn.Inner(w), 60))
+            .Put(Named("HintButton"), w => new UiRect(BoardColumn.Pad, 1470, BoardColumn.Inner(w), 130))
+            .Put(Named("AddHint"), w => new UiRect(BoardColumn.Pad, 1620, BoardColumn.Inner(w), 90));
+        if (trial)
+        {
+            column
+                .Put(Named("TimeCard"), w => new UiRect(BoardColumn.Pad, 380, BoardColumn.Inner(w), 130))
+                .Put(Named("SolvedCard"), w => new UiRect(BoardColumn.Pad, 530, BoardColumn.Half(w), 130))
+                .Put(Named("LinesCard"), w => new UiRect(BoardColumn.Col(w, 1, 2), 530, BoardColumn.Half(w), 130))
+                .Put(Named("RunOverText"), w => new UiRect(BoardColumn.Pad, 680, BoardColumn.Inner(w), 46))
+                .Put(Named("ReloadButton"), w => new UiRect(BoardColumn.Pad, 1320, BoardColumn.Inner(w), 130));
+        }
+        else
+        {
+            column
+                .Put(Named("Status"), w => new UiRect(w / 2 - 40, 355, 80, 80))
+                .Put(Named("LinesCard"), w => new UiRect(BoardColumn.Pad, 470, BoardColumn.Half(w), 130))
+                .Put(Named("MovesCard"), w => new UiRect(BoardColumn.Col(w, 1, 2), 470, BoardColumn.Half(w), 130))
+                .Put(Named("PrevButton"), w => new UiRect(BoardColumn.Col(w, 0, 3), 1320, BoardColumn.Third(w), 130))
+                .Put(Named("UndoButton"), w => new UiRect(BoardColumn.Col(w, 1, 3), 1320, BoardColumn.Third(w), 130))
+                .Put(Named("NextButton"), w => new UiRect(BoardColumn.Col(w, 2, 3), 1320, BoardColumn.Third(w), 130));
+        }
+        column.Follow();
     }
 
     private static void BuildTopBar(World world, GameObject top, GameControl c)
@@ -107,24 +142,49 @@ public static class GameScene
             Palette.Reward, fontSize: 36, onClick: [c.PlayClickSound, c.ShowRewardedAD]).gameObject;
     }
 
+    /// <summary>
+    /// The result card: over the top bar in portrait, at the head of the column in landscape, so the
+    /// finished board stays in view. Its clear backdrop still keeps touches off the board and the bars.
+    /// </summary>
     private static void BuildResultPanel(World world, GameControl c)
     {
-        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", new UiRect(90, 520, 900, 880));
+        var (screen, card) = UiKit.Popup<SettingsPopup>(world, "LevelCompleted", ResultCard, backdrop: Color.Clear);
         c.LevelCompleted = screen.Root.GetComponent<SettingsPopup>()!;
-        c.LevelCompletedText = UiKit.Label(world, card, "LevelCompletedText", new UiRect(0, 60, 900, 120), "", 84);
-        c.Completed_Status = UiKit.Picture(world, card, "Completed_Status", new UiRect(350, 210, 200, 200), c.Star).gameObject;
-        UiKit.Label(world, card, "CompletedMovesCaption", new UiRect(0, 450, 900, 60), "MOVES", 36, Palette.MutedText);
-        c.CompletedMovestext = UiKit.Label(world, card, "CompletedMovestext", new UiRect(0, 510, 900, 100), "", 80);
-        c.PackEndText = UiKit.Label(world, card, "PackEndText", new UiRect(20, 612, 860, 60), "", 38, Palette.Accent);
+        c.Completed_Status = UiKit.Picture(world, card, "Completed_Status", new UiRect(40, 20, 110, 110), c.Star).gameObject;
+        c.LevelCompletedText = UiKit.Label(world, card, "LevelCompletedText", new UiRect(160, 20, 700, 110), "", 80);
+        c.CompletedMovestext = ResultCount(world, card, 0, "Moves", "MOVES", "CompletedMovestext");
+        c.CompletedTargettext = ResultCount(world, card, 1, "Target", "TARGET", "CompletedTargettext");
+        c.CompletedBesttext = ResultCount(world, card, 2, "Best", "BEST", "CompletedBesttext");
+        c.PackEndText = UiKit.Label(world, card, "PackEndText", new UiRect(20, 268, 980, 44), "", 34, Palette.Accent);
 
         var focus = KeyboardFocus.On(world, screen.Root, card);
-        var back = UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 680, 240, 130), "Back", Key.Escape, "Back to the levels (Esc)",
+        var back = UiKit.Button(world, card, "ResultBackButton", new UiRect(40, 316, 300, 90), "Back", Key.Escape, "Back to the levels (Esc)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Back]);
-        var replay = UiKit.Button(world, card, "ResultReplayButton", new UiRect(330, 680, 240, 130), "Replay", Key.R, "Replay (R)",
+        var replay = UiKit.Button(world, card, "ResultReplayButton", new UiRect(360, 316, 300, 90), "Replay", Key.R, "Replay (R)",
             fontSize: 46, onClick: [c.PlayClickSound, c.Restart]);
-        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(620, 680, 240, 130), "Next", Key.N,
+        c.ResultNextButton = UiKit.Button(world, card, "ResultNextButton", new UiRect(680, 316, 300, 90), "Next", Key.N,
             "Next level (N or Enter)", Palette.Accent, 46, onClick: [c.PlayClickSound, c.NextLevelCompleted]);
         focus.Row(back, replay, c.ResultNextButton).StartOn(c.ResultNextButton);
+
+        WindowLayout.Of(world).Add(window => UiKit.PlaceAt(card, ResultCardArea(world, window)));
+        // The card waits for the solved board's wave, then comes down into place.
+        var entrance = screen.Root.GetComponent<Entrance>()!;
+        entrance.Delay = LineMotion.FlourishSeconds * 0.75f;
+        entrance.Rise = -60;
+    }
+
+    private static readonly UiRect ResultCard = new(30, 12, 1020, 420);
+
+    /// <summary>Where the result card stands: over the top bar, or at the head of the column beside the board.</summary>
+    internal static UiRect ResultCardArea(World world, UiRect window) => BoardColumn.ColumnArea(world) is { } column
+        ? new UiRect(column.X + BoardColumn.Pad / 2, column.Y + 30, column.W - BoardColumn.Pad, ResultCard.H)
+        : ResultCard with { Y = window.Y + ResultCard.Y };
+
+    private static Text ResultCount(World world, GameObject card, int index, string name, string caption, string valueName)
+    {
+        float third = ResultCard.W / 3;
+        UiKit.Label(world, card, "Completed" + name + "Caption", new UiRect(index * third, 140, third, 46), caption, 34, Palette.MutedText);
+        return UiKit.Label(world, card, valueName, new UiRect(index * third, 186, third, 80), "", 68);
     }
 
     internal static void BuildHintPopups(World world, PlayBoard c)

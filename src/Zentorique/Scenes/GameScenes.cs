@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.Scenes;
 
 /// <summary>Every scene of the game by name.</summary>
-public static class GameScenes
+internal static class GameScenes
 {
     public static SceneCatalog Catalog() => ToolScenes.AddTo(new SceneCatalog()
         .Add(StartScene.Name, StartScene.Build)

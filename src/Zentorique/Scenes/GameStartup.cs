@@ -6,7 +6,7 @@ using Zentorique.Store;
 namespace Zentorique.Scenes;
 
 /// <summary>Start-up: the start scene with its survivors, which opens on the title panel, or the board asked for.</summary>
-public static class GameStartup
+internal static class GameStartup
 {
     public static void Boot(World world, StartupOptions options)
     {

@@ -1,12 +1,14 @@
+using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Tools;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
 /// <summary>The level generator's scene: the screening result, a start button and the run's progress.</summary>
 public static class GeneratorScene
 {
-    public const string Name = "LevelGenerator";
+    public const string Name = SceneNames.LevelGenerator;
     public const string GeneratorName = "AutoGenerateLevel";
 
     public static void Build(World world)

@@ -1,5 +1,6 @@
 using Zentorique.Platform;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -7,7 +8,7 @@ namespace Zentorique.Scenes;
 /// A small board on the "How to play" page where a line is drawn from one dot to its partner, a
 /// step at a time, each time the page opens. It then stands still; with reduce motion it is drawn at once.
 /// </summary>
-public sealed class HowToPlayDemo : Behaviour
+internal sealed class HowToPlayDemo : Behaviour
 {
     private const float StepSeconds = 0.45f;
     private const int Side = 3;

@@ -1,6 +1,7 @@
-using Zentorique.Core;
 using Zentorique.FrontEnd;
+using Zentorique.Levels;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 

@@ -1,12 +1,14 @@
+using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Tools;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
 /// <summary>The pack modifier's scene: the tool does its work before the first frame; the labels say what it wrote.</summary>
-public static class ModifierScene
+internal static class ModifierScene
 {
-    public const string Name = "LevelModifier";
+    public const string Name = SceneNames.LevelModifier;
 
     public static void Build(World world)
     {

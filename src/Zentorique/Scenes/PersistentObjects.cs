@@ -1,12 +1,12 @@
 using Zentorique.Ads;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
 /// <summary>The notice, the settings singleton and the ad controller, which the start scene holds and every load keeps.</summary>
-public static class PersistentObjects
+internal static class PersistentObjects
 {
     // Above every scene's pop-ups, so a message is never hidden behind one.
     private const int NoticeLayer = 5000;

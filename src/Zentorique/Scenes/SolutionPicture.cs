@@ -1,5 +1,5 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -7,7 +7,7 @@ namespace Zentorique.Scenes;
 /// A pop-up that shows a solved level string as a small picture: every cell in its line's colour, the
 /// endpoints marked with their letter. The tools show a solution with it without touching the board.
 /// </summary>
-public sealed class SolutionPicture
+internal sealed class SolutionPicture
 {
     private const float Side = 640;
 

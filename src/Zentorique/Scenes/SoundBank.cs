@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.Scenes;
 
 /// <summary>The game's short synthesised sounds.</summary>
-public static class SoundBank
+internal static class SoundBank
 {
     public static readonly SoundClip Click = new("click", 900, 0.05f, 700, 0.35f);
     public static readonly SoundClip DoubleClick = new("doubleclick", 1100, 0.08f, 800, 0.35f);

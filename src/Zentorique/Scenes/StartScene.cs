@@ -1,5 +1,7 @@
+using Zentorique.Core;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -7,9 +9,9 @@ namespace Zentorique.Scenes;
 /// The menu scene "Start": the survivors, the camera, <see cref="StartControl"/> with its five
 /// panels and the settings popup, and which button calls which operation.
 /// </summary>
-public static class StartScene
+internal static class StartScene
 {
-    public const string Name = "Start";
+    public const string Name = SceneNames.Start;
 
     internal static readonly Color StarColor = Color.Hex(0xFFC83D);
     internal static readonly Color CheckColor = Color.Hex(0x7BD389);

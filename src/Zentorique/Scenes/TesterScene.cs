@@ -1,15 +1,15 @@
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
 using Zentorique.Tools;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
 /// <summary>The level tester's scene "Tester": the level's texts above the board, the level buttons below.</summary>
-public static class TesterScene
+internal static class TesterScene
 {
-    public const string Name = "Tester";
+    public const string Name = SceneNames.Tester;
 
     /// <summary>Opens the tester as the first scene: on level N (--level) of the tester pack, or of a designer's pack (--pack).</summary>
     public static void Open(World world, StartupOptions options)

@@ -1,6 +1,6 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.TimeTrial;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
@@ -8,7 +8,7 @@ namespace Zentorique.Scenes;
 /// The time-trial scene "TimeGame": the board of classic play with the clock and the run's count
 /// in place of the moves, a way to clear the board, the solved sign and the time-out panel.
 /// </summary>
-public static class TimeGameScene
+internal static class TimeGameScene
 {
     public const string Name = TimeControl.SceneName;
 
@@ -22,6 +22,7 @@ public static class TimeGameScene
         var hud = UiKit.Screen(world, "Canvas");
         BuildTopBar(world, hud.Top, control);
         BuildBottomBar(world, hud.Bottom, control);
+        GameScene.ArrangeColumn(world, hud, trial: true);
         BuildCompletedSign(world, control);
         BuildTimeOutPanel(world, control);
         BuildPracticeSolvedPanel(world, control);
@@ -40,6 +41,8 @@ public static class TimeGameScene
         c.TimeCountDownText = GameScene.CountCard(world, top, "Time", "TIME", "TimeCountDownText", CardAt(60));
         c.LevelSolvedText = GameScene.CountCard(world, top, "Solved", "SOLVED", "LevelSolvedText", CardAt(390), "0");
         c.Linestext = GameScene.CountCard(world, top, "Lines", "LINES", "Linestext", CardAt(720));
+        c.PlusOneText = UiKit.Label(world, world.Find("SolvedCard")!, "PlusOneText", new UiRect(200, 50, 90, 70), "+1", 52, Palette.Reward);
+        c.ClockWarningColor = Palette.Warning;
 
         c.RunOverText = UiKit.Label(world, top, "RunOverText", new UiRect(60, 370, 960, 46),
             "Time is up: this board no longer counts", 32, Palette.Warning).gameObject;
@@ -64,6 +67,8 @@ public static class TimeGameScene
     private static void BuildCompletedSign(World world, TimeControl c)
     {
         var sign = UiKit.Screen(world, "Msg_CompletedSign", layer: 10);
+        // Shown for so short a time that a fade would leave it half there.
+        sign.Root.GetComponent<Entrance>()!.Fades = false;
         c.Msg_CompletedSign = sign.Root.AddComponent<SettingsPopup>();
         var card = UiKit.Panel(world, sign.Middle, "CompletedSignCard", new UiRect(240, 860, 600, 200), Palette.Reward, 44);
         UiKit.Label(world, card, "CompletedSignText", new UiRect(0, 0, 600, 200), "Solved!", 96);

@@ -1,15 +1,17 @@
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Scenes;
 
 /// <summary>
 /// The menu's title panel: the name, and one column of buttons: the ways into classic play, the
-/// time trial, the settings, the rules and out. The column is spaced to take a few more buttons.
+/// time trial, the settings, the rules and out, sharing their band evenly however many there are.
 /// </summary>
 internal static class TitlePanel
 {
-    private const float ColumnTop = 600, ButtonHeight = 130, Gap = 28;
+    /// <summary>The canvas band the title's buttons share, however many there are.</summary>
+    private const float ButtonsTop = 600, ButtonsBottom = 1800, ButtonGap = 28, TallestButton = 170;
 
     public static GameObject Build(World world, StartControl c)
     {
@@ -18,21 +20,37 @@ internal static class TitlePanel
         UiKit.Label(world, m, "TitleText", new UiRect(0, 260, 1080, 200), "Zentorique", 150, Palette.MenuInk);
         UiKit.Label(world, m, "SubtitleText", new UiRect(0, 460, 1080, 80), "Join every pair. Fill every cell.", 48, Palette.MenuInk);
         var focus = KeyboardFocus.On(world, panel.Root, m);
-        Button[] column =
+        Stack(world, m, focus,
         [
-            UiKit.Button(world, m, "PlayButton", Place(0), "Play", Palette.Accent, 72, onClick: [c.PlayClickSound, c.ShowSelectSizeUI]),
-            UiKit.Button(world, m, "TimeTrialButton", Place(1), "Time Trial", fontSize: 60,
-                onClick: [c.PlayClickSound, c.ShowSelectTimeTrailDomainUI]),
-            UiKit.Button(world, m, "SettingsButton", Place(2), "Settings", fontSize: 60, onClick: [c.PlayClickSound, c.ShowSettings]),
-            UiKit.Button(world, m, "HowToPlayButton", Place(3), "How to play", fontSize: 60, onClick: [c.PlayClickSound, c.ShowHowToPlay]),
-            UiKit.Button(world, m, "QuitButton", Place(4), "Quit", Key.Escape, "Quit (Esc)", fontSize: 60,
-                onClick: [c.PlayClickSound, c.AskQuit]),
-        ];
-        foreach (var button in column)
-            focus.Row(button);
+            new("PlayButton", "Play", [c.PlayClickSound, c.ShowSelectSizeUI], Palette.Accent),
+            new("TimeTrialButton", "Time Trial", [c.PlayClickSound, c.ShowSelectTimeTrailDomainUI]),
+            new("SettingsButton", "Settings", [c.PlayClickSound, c.ShowSettings]),
+            new("HowToPlayButton", "How to play", [c.PlayClickSound, c.ShowHowToPlay]),
+            new("QuitButton", "Quit", [c.PlayClickSound, c.AskQuit], Shortcut: (Key.Escape, "Quit (Esc)")),
+        ]);
         return panel.Root;
     }
 
-    /// <summary>The place of the n-th button of the column.</summary>
-    private static UiRect Place(int n) => new(240, ColumnTop + n * (ButtonHeight + Gap), 600, ButtonHeight);
+    private readonly record struct TitleButton(string Name, string Caption, Action[] OnClick, Color? Color = null,
+        (Key Key, string Tooltip)? Shortcut = null);
+
+    /// <summary>The buttons one under another, the first (the main way in) a little taller than the rest, all sharing the band evenly.</summary>
+    private static void Stack(World world, GameObject middle, KeyboardFocus focus, TitleButton[] buttons)
+    {
+        int n = buttons.Length;
+        const float others = 0.88f;
+        float height = MathF.Min(TallestButton, (ButtonsBottom - ButtonsTop - ButtonGap * (n - 1)) / (1 + others * (n - 1)));
+        float y = ButtonsTop;
+        for (int i = 0; i < n; i++)
+        {
+            var b = buttons[i];
+            float h = i == 0 ? height : height * others;
+            var place = new UiRect(240, y, 600, h);
+            var button = b.Shortcut is { } key
+                ? UiKit.Button(world, middle, b.Name, place, b.Caption, key.Key, key.Tooltip, b.Color, h * 0.41f, onClick: b.OnClick)
+                : UiKit.Button(world, middle, b.Name, place, b.Caption, b.Color, h * 0.41f, onClick: b.OnClick);
+            focus.Row(button);
+            y += h + ButtonGap;
+        }
+    }
 }

@@ -1,7 +1,7 @@
 namespace Zentorique.Store;
 
 /// <summary>Reads outside files without trusting them: never more than a bound, never waiting on a pipe.</summary>
-public static class BoundedFile
+internal static class BoundedFile
 {
     /// <summary>The file's bytes, at most one past <paramref name="maxBytes"/>: longer than that means too long.</summary>
     public static byte[] Read(string path, int maxBytes)

@@ -4,7 +4,7 @@ namespace Zentorique.Store;
 /// The claim of one running game on its data folder: an OS lock on a file there, held while the
 /// game runs, so a second game on the same folder never writes to it.
 /// </summary>
-public sealed class DataFolderLock : IDisposable
+internal sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "Zentorique.lock";
 

@@ -1,7 +1,7 @@
 namespace Zentorique.Store;
 
 /// <summary>The save file is not a readable <see cref="LinkData"/> stream.</summary>
-public sealed class InvalidSaveFileException : Exception
+internal sealed class InvalidSaveFileException : Exception
 {
     public InvalidSaveFileException(string message) : base(message) { }
 

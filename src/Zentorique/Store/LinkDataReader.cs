@@ -8,7 +8,7 @@ namespace Zentorique.Store;
 /// never creates an object of a type named in the stream. Members are found by name, so any
 /// writer's library name and member order are accepted; every count is checked before it is used.
 /// </summary>
-public static class LinkDataReader
+internal static class LinkDataReader
 {
     /// <summary>Reads the root record of <paramref name="stream"/>; the stream is left open.</summary>
     /// <exception cref="InvalidSaveFileException">The stream is not a well-formed <c>LinkData</c> record; nothing else is thrown for bad content.</exception>

@@ -8,7 +8,7 @@ namespace Zentorique.Store;
 /// Writes a <see cref="LinkData"/> as the MS-NRBF record sequence that BinaryFormatter produces
 /// for the game's class, so files stay interchangeable with that format.
 /// </summary>
-public static class LinkDataWriter
+internal static class LinkDataWriter
 {
     /// <summary>The library a Unity game's own classes live in.</summary>
     public const string LibraryName = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";

@@ -1,5 +1,5 @@
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Store;
 
@@ -39,14 +39,14 @@ internal sealed class ProgressStore : IDisposable
     public bool CanSave => _writer != null && _takeover?.Holding != false;
 
     /// <summary>Claims the data folder, clears what a killed game left, and reads the save.</summary>
-    public SaveLoad Open()
+    public SaveLoadResult Open()
     {
         // Load may be called again later; the folder is claimed and cleaned only once.
         if (_opened)
             return Reread();
         _opened = true;
         if (!Claim())
-            return _file.Peek() is { Outcome: SaveLoadOutcome.Loaded } theirs ? theirs : new SaveLoad(SaveLoadOutcome.NoFile);
+            return _file.Peek() is { Outcome: SaveLoadOutcome.Loaded } theirs ? theirs : new SaveLoadResult(SaveLoadOutcome.NoFile);
 
         _file.RemoveLeftoverTemps();
         var loaded = _file.Load();
@@ -70,12 +70,12 @@ internal sealed class ProgressStore : IDisposable
     /// has saved, that is the last record handed to the writer, so the frame neither waits for
     /// the writer nor reads the disk.
     /// </summary>
-    public SaveLoad Reread()
+    public SaveLoadResult Reread()
     {
         if (_latest != null)
         {
             using var stream = new MemoryStream(_latest, writable: false);
-            return new SaveLoad(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
+            return new SaveLoadResult(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
         }
         return _file.Peek();
     }

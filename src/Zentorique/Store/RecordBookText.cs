@@ -6,7 +6,7 @@ namespace Zentorique.Store;
 /// The text of a record book: a header line, then one "key TAB value" line per record, sorted by
 /// key. Every bound is checked while reading, so a hostile file costs at most its capped size.
 /// </summary>
-public static class RecordBookText
+internal static class RecordBookText
 {
     public const string Header = "Zentorique records 1";
     public const int MaxBytes = 1 << 20;
@@ -84,4 +84,4 @@ public static class RecordBookText
 }
 
 /// <summary>A record book's file is not a record book.</summary>
-public sealed class InvalidRecordBookException(string message) : Exception(message);
+internal sealed class InvalidRecordBookException(string message) : Exception(message);

@@ -7,7 +7,7 @@ namespace Zentorique.Store;
 /// disk; a file whose content is malformed is kept beside the save under another name rather
 /// than lost; one that cannot be opened is left alone.
 /// </summary>
-public sealed class SaveFile
+internal sealed class SaveFile
 {
     /// <summary>A real save is under 3 KB; anything much larger is not one, and is refused before decoding.</summary>
     public const int MaxBytes = 64 * 1024;
@@ -30,22 +30,22 @@ public sealed class SaveFile
     /// <summary>Whether anything (a file, a folder, a device) stands at the save path.</summary>
     public bool Exists => file.Exists;
 
-    /// <summary>The record, or null when there is none or it could not be read (see <see cref="Load"/>).</summary>
+    /// <summary>The record, or null when there is none or it could not be read (see <see cref="Load()"/>).</summary>
     public LinkData? TryLoad() => Load().Data;
 
     /// <summary>
     /// Reads the save. Malformed content (and anything that is not a file of a sane size) is
     /// moved aside; a file that cannot be opened or read is left where it is.
     /// </summary>
-    public SaveLoad Load() => Load(moveAside: true);
+    public SaveLoadResult Load() => Load(moveAside: true);
 
     /// <summary>
     /// Reads the save and changes nothing, for a game that does not hold the data folder:
     /// malformed content is reported as <see cref="SaveLoadOutcome.CannotRead"/> and left to the holder.
     /// </summary>
-    public SaveLoad Peek() => Load(moveAside: false);
+    public SaveLoadResult Peek() => Load(moveAside: false);
 
-    private SaveLoad Load(bool moveAside)
+    private SaveLoadResult Load(bool moveAside)
     {
         var read = file.Read(moveAside);
         if (read.Bytes == null)
@@ -53,7 +53,7 @@ public sealed class SaveFile
         try
         {
             using var stream = new MemoryStream(read.Bytes, writable: false);
-            return new SaveLoad(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
+            return new SaveLoadResult(SaveLoadOutcome.Loaded, LinkDataReader.Read(stream));
         }
         catch (InvalidSaveFileException e)
         {
@@ -61,7 +61,7 @@ public sealed class SaveFile
         }
     }
 
-    private static SaveLoad Without(FileRead read) => new(read.Outcome, KeptFile: read.KeptFile, Reason: read.Reason);
+    private static SaveLoadResult Without(FileRead read) => new(read.Outcome, KeptFile: read.KeptFile, Reason: read.Reason);
 
     /// <summary>Writes <paramref name="data"/> over the save; on failure logs it and returns false.</summary>
     public bool Save(LinkData data)

@@ -1,4 +1,4 @@
-using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
 
 namespace Zentorique.Store;
@@ -15,6 +15,9 @@ public sealed class Settings : Behaviour
     public const string RecordsFileName = "ZentoriqueRecords.txt";
 
     public static Settings? control => World.Current?.Single<Settings>();
+
+    /// <summary>The settings, where a screen cannot work without them (every scene's boot makes them).</summary>
+    public static Settings Required => control ?? throw new InvalidOperationException("The settings object is missing.");
 
     // Saved progress.
     public int[] levelBestMoves5x5 = [], levelBestMoves6x6 = [], levelBestMoves7x7 = [], levelBestMoves8x8 = [], levelBestMoves9x9 = [];
@@ -50,6 +53,9 @@ public sealed class Settings : Behaviour
     private ProgressStore? _store;
     private PreferencesFile? _preferences;
     private WindowPlace? _window;
+
+    // The settings step first in every frame, so the world knows the choice before anything moves.
+    protected internal override void Update() => World.ReduceMotion = reduceMotion;
 
     protected internal override void Awake()
     {
@@ -151,6 +157,13 @@ public sealed class Settings : Behaviour
     /// </summary>
     public void Save() => _store?.Save(ToLinkData());
 
+    /// <summary>Plays a sound unless the player turned sound off.</summary>
+    internal void PlayIfSoundOn(AudioSource source)
+    {
+        if (IsSoundEnable)
+            source.Play();
+    }
+
     /// <summary>Whether saves reach the save file in this run.</summary>
     public bool CanSave => _store?.CanSave == true;
 
@@ -173,7 +186,7 @@ public sealed class Settings : Behaviour
         OfSide(side, timeTrailBest5x5, timeTrailBest6x6, timeTrailBest7x7, timeTrailBest8x8, timeTrailBest9x9);
 
     private static int[] OfSide(int side, params int[][] bySide) =>
-        side >= LevelLines.MinSide && side <= LevelLines.MaxSide
+        LevelLines.IsSide(side)
             ? bySide[side - LevelLines.MinSide]
             : throw new ArgumentOutOfRangeException(nameof(side), side, "board side must be 5..9");
 

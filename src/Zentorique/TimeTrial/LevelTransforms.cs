@@ -8,7 +8,7 @@ namespace Zentorique.TimeTrial;
 /// square grid, so neighbours stay neighbours and a solution stays a solution. Characters move with
 /// their cells whatever they mean.
 /// </summary>
-public static class LevelTransforms
+internal static class LevelTransforms
 {
     /// <summary>Mirror left to right. Characters beyond the first D·D are dropped.</summary>
     public static string FlipH(string leveldata)

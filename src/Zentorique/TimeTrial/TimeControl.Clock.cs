@@ -1,8 +1,10 @@
+using Zentorique.Platform;
+
 namespace Zentorique.TimeTrial;
 
 // The clock of the run and its end: it runs in every frame, paused board or not, and at zero the
 // run's count meets the record.
-public sealed partial class TimeControl
+internal sealed partial class TimeControl
 {
     /// <summary>The run has no time left: nothing more adds to its count.</summary>
     public bool IsRunOver => Settings.TimeTrailTime <= 0;
@@ -15,9 +17,29 @@ public sealed partial class TimeControl
         var settings = Settings;
         settings.TimeTrailTime = settings.TimeTrailTime > 0 ? settings.TimeTrailTime - World.deltaTime : 0;
         if (settings.TimeTrailTime > 0)
-            TimeCountDownText.text = ClockText(settings.TimeTrailTime);
+            ShowClock(ClockText(settings.TimeTrailTime), settings.TimeTrailTime <= WarningSeconds);
         else if (IsRunTimeOut)
             TimeOut();
+    }
+
+    /// <summary>The clock's last seconds: it turns to the warning colour and beats once a second.</summary>
+    public const float WarningSeconds = 10;
+
+    private float _clockFontSize;
+
+    private void ShowClock(string text, bool warning)
+    {
+        var clock = TimeCountDownText;
+        if (clock.text == text)
+            return;
+        clock.text = text;
+        if (!warning)
+            return;
+        clock.color = ClockWarningColor;
+        if (_clockFontSize == 0)
+            _clockFontSize = clock.fontSize;
+        float rest = _clockFontSize;
+        World.Animate(0.35f, t => clock.fontSize = rest * (1 + 0.25f * t), Ease.Pulse, owner: clock);
     }
 
     /// <summary>Whole minutes, then whole seconds in two digits: 4:59, 1:05, 0:09.</summary>

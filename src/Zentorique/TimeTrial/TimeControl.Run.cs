@@ -1,13 +1,14 @@
 using System.Collections;
 using Zentorique.Core;
-using Zentorique.FrontEnd;
+using Zentorique.Levels;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.TimeTrial;
 
 // A solved board counts for the run and deals the next one; the board can be cleared; the run can
 // be started again or left.
-public sealed partial class TimeControl
+internal sealed partial class TimeControl
 {
     private const float CompleteSignSeconds = 0.4f;
 
@@ -26,6 +27,7 @@ public sealed partial class TimeControl
             return;
 
         isStop = true;
+        Motion.Flourish();
         if (IsRunOver)
         {
             if (_practising)
@@ -33,7 +35,22 @@ public sealed partial class TimeControl
             return;
         }
         Settings.TimeTrailSolvedLevel++;
+        ShowPlusOne();
         StartCoroutine(ShowCompleteSign());
+    }
+
+    /// <summary>"+1" rises beside the count and stays until the next board.</summary>
+    private void ShowPlusOne()
+    {
+        if (PlusOneText == null)
+            return;
+        var plus = PlusOneText.gameObject;
+        plus.SetActive(true);
+        World.Animate(0.3f, t =>
+        {
+            plus.opacity = t;
+            plus.drawOffset = new System.Numerics.Vector2(0, 30 * (1 - t));
+        }, Ease.OutBack, owner: this);
     }
 
     /// <summary>The solved sign for 0.4 s, then the next level, unless the clock ran out meanwhile.</summary>
@@ -118,7 +135,7 @@ public sealed partial class TimeControl
         Ads.AdControl.control?.showGoogleAd();
         Settings.TimeTrailLevel = 1;
         Settings.TimeTrailSolvedLevel = 0;
-        World.LoadScene("Start");
+        World.LoadScene(SceneNames.Start);
     }
 
     /// <summary>Moves classic play on by one level (an interstitial every fifth), then starts the run again.</summary>

@@ -1,6 +1,6 @@
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.TimeTrial;
 
@@ -9,9 +9,9 @@ namespace Zentorique.TimeTrial;
 /// a clock that runs on across levels. The run's state lives in the settings, since every level is
 /// a fresh load of the scene.
 /// </summary>
-public sealed partial class TimeControl : PlayBoard
+internal sealed partial class TimeControl : PlayBoard
 {
-    public const string SceneName = "TimeGame";
+    public const string SceneName = SceneNames.TimeGame;
 
     public static TimeControl? control => World.Current?.Single<TimeControl>();
 
@@ -24,6 +24,9 @@ public sealed partial class TimeControl : PlayBoard
     public Text Msg_LevelSolvedText = null!, Msg_LevelRecordText = null!;
     /// <summary>Shown once the clock has run out: the board may still be played, but it no longer counts.</summary>
     public GameObject RunOverText = null!;
+    /// <summary>"+1" beside the count when a board is solved, and the clock's colour in its last seconds; optional in a scene.</summary>
+    public Text? PlusOneText;
+    public Color ClockWarningColor = new(255, 138, 92);
     /// <summary>Beside the title: which board of the run this is, so "L1" does not read as a pack level.</summary>
     public Text RunBoardText = null!;
     /// <summary>The questions before a run with time left is started again or left.</summary>
@@ -39,6 +42,7 @@ public sealed partial class TimeControl : PlayBoard
         Msg_TimeOut.Close();
         Msg_PracticeSolved.Close();
         RunOverText.SetActive(false);
+        PlusOneText?.gameObject.SetActive(false);
         // The ordinal within the run: the level's place in its pack is shown nowhere.
         OpenBoard("L" + Settings.TimeTrailLevel, CreateTimeLevel);
         RunBoardText.text = "board " + Settings.TimeTrailLevel + " of this run";

@@ -7,7 +7,7 @@ namespace Zentorique.Tools;
 /// in order off the frame thread, each entry whole or not at all; the outcome is reported back on the
 /// frame thread. Leaving the game waits for them.
 /// </summary>
-public sealed class AppendFile
+internal sealed class AppendFile
 {
     private readonly World _world;
     private readonly Lock _gate = new();

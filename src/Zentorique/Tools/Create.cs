@@ -1,7 +1,7 @@
 namespace Zentorique.Tools;
 
 /// <summary>The level editor.</summary>
-public sealed class Create : LevelEditor
+internal sealed class Create : LevelEditor
 {
     public static Create? control => Platform.World.Current?.Single<Create>();
 }

@@ -1,7 +1,7 @@
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Tools;
 
@@ -9,7 +9,7 @@ namespace Zentorique.Tools;
 /// The level tester on the engine core: one level of the tester pack at a time, drawn as in play,
 /// with the board's state as plain texts. It records and saves nothing.
 /// </summary>
-public sealed class CreateLevels : BoardController
+internal sealed class CreateLevels : BoardController
 {
     public const string PackName = "LinkLevels";
     public const int LastLevel = 50;
@@ -27,7 +27,7 @@ public sealed class CreateLevels : BoardController
 
     protected override BoardDepths Depths => BoardDepths.Tools;
 
-    private static Settings Settings => Settings.control ?? throw new InvalidOperationException("The settings object is missing.");
+    private static Settings Settings => Settings.Required;
 
     protected internal override void Start()
     {

@@ -9,7 +9,7 @@ namespace Zentorique.Tools;
 /// board is set up, and once every line is drawn whether it is a good level (exactly one solution, no
 /// line that touches itself, none shorter than three cells).
 /// </summary>
-public static class DesignCheck
+internal static class DesignCheck
 {
     public const string TwoOrMore = "2 or more solutions";
 

@@ -4,7 +4,7 @@ namespace Zentorique.Tools;
 /// What the solver library says of a finished board: whether it is a good level, every reason it is
 /// not, another solution where it has more than one, and its difficulty where it is good.
 /// </summary>
-public sealed record DesignVerdict(string Level, bool Good, IReadOnlyList<string> Reasons, string? OtherSolution = null)
+internal sealed record DesignVerdict(string Level, bool Good, IReadOnlyList<string> Reasons, string? OtherSolution = null)
 {
     /// <summary>The rater's score, or null before it has rated the board.</summary>
     public int? Score { get; init; }

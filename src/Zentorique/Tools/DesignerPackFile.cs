@@ -3,7 +3,7 @@ using Zentorique.Core;
 namespace Zentorique.Tools;
 
 /// <summary>Adds the editor's boards to a designer pack (<see cref="DesignerPack"/>).</summary>
-public static class DesignerPackFile
+internal static class DesignerPackFile
 {
     /// <summary>
     /// Appends a level as the pack's next level, unless the pack holds it already or holds boards of

@@ -7,7 +7,7 @@ namespace Zentorique.Tools;
 /// Appends one entry to a tool's output file whole or not at all: when a write fails (a full disk),
 /// the file is cut back to the length it had before the entry, so the next entry never joins a fragment.
 /// </summary>
-public static class EntryWriter
+internal static class EntryWriter
 {
     /// <summary>Writes <paramref name="entry"/> (ASCII) at the end of the file.</summary>
     /// <exception cref="EntryNotWrittenException">Nothing of the entry is left in the file, or the file could not be cut back.</exception>

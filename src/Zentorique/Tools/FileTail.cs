@@ -3,7 +3,7 @@ using System.Text;
 namespace Zentorique.Tools;
 
 /// <summary>The last bytes of a tool's output file, for what its last entry was.</summary>
-public static class FileTail
+internal static class FileTail
 {
     /// <summary>At most <paramref name="bytes"/> from the end of the file as ASCII text; "" when there is no file.</summary>
     public static string Read(string path, int bytes)

@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.Tools;
 
 /// <summary>Shows the generator's screening result and, while it runs, how far the generation has come.</summary>
-public sealed class GeneratorProgressView : Behaviour
+internal sealed class GeneratorProgressView : Behaviour
 {
     // Ten refreshes a second of game time are plenty to read, and keep a headless run's frames cheap.
     private const float RefreshSeconds = 0.1f;

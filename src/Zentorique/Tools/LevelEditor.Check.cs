@@ -4,7 +4,7 @@ namespace Zentorique.Tools;
 
 // The live check under the board: the endpoints as they are placed, and once every line is drawn the
 // solver's verdict, judged off the frame thread. The editor only shows what the check decides.
-public abstract partial class LevelEditor
+internal abstract partial class LevelEditor
 {
     public const string SetupInstructions = "a tap places the chosen letter, or takes an endpoint away";
     public const string PlayInstructions = "drag from an endpoint to draw its line, back to take it away";

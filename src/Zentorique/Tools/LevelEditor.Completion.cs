@@ -4,7 +4,7 @@ namespace Zentorique.Tools;
 
 // Completion in the editor: the progress line after every touch in play mode, and a complete board
 // appended to the output file, again on every touch end while it stays complete.
-public abstract partial class LevelEditor
+internal abstract partial class LevelEditor
 {
     public override void checkLevelCompleted()
     {

@@ -5,7 +5,7 @@ namespace Zentorique.Tools;
 // "Save to pack": a good level goes to the designer pack of its size (or the one named on the
 // command line) as its next level. The check decides what is good; the file is read and written off
 // the frame thread.
-public abstract partial class LevelEditor
+internal abstract partial class LevelEditor
 {
     /// <summary>The pack "Save to pack" writes to; null for the size's own pack in the data folder.</summary>
     public string? PackPath;

@@ -6,7 +6,7 @@ namespace Zentorique.Tools;
 
 // Setup mode: a tap on a square toggles an endpoint of the current letter there. Pairs are not
 // enforced; that is the designer's business, and completion will not come without them.
-public abstract partial class LevelEditor
+internal abstract partial class LevelEditor
 {
     /// <summary>The letters the editor places: A to K.</summary>
     public const char LastPlaceable = 'K';

@@ -1,6 +1,6 @@
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
+using Zentorique.Ui;
 
 namespace Zentorique.Tools;
 
@@ -9,7 +9,7 @@ namespace Zentorique.Tools;
 /// setup mode, lines drawn as in play in play mode, and every complete board appended to the
 /// editor's output file. <see cref="Create"/> and <see cref="Auto"/> are the two editors.
 /// </summary>
-public abstract partial class LevelEditor : BoardController
+internal abstract partial class LevelEditor : BoardController
 {
     public const string OutputFileName = "LineLevelData.data";
 

@@ -6,7 +6,7 @@ namespace Zentorique.Tools;
 /// Runs <see cref="DesignCheck.Judge"/> on a background thread, so the frame never waits for the
 /// solver; the verdict arrives on the frame thread, and only for the board still asked about.
 /// </summary>
-public sealed class LiveCheck(World world, Func<string, DesignVerdict> judge)
+internal sealed class LiveCheck(World world, Func<string, DesignVerdict> judge)
 {
     private readonly Lock _gate = new();
     private Task _running = Task.CompletedTask;

@@ -3,7 +3,7 @@ using Zentorique.Platform;
 namespace Zentorique.Tools;
 
 /// <summary>Shows what the pack modifier wrote, once its start-up step has run.</summary>
-public sealed class ModifierReport : Behaviour
+internal sealed class ModifierReport : Behaviour
 {
     public ModifyLevels Modifier = null!;
     public Text ResultText = null!;

@@ -10,7 +10,7 @@ namespace Zentorique.Tools;
 /// "/levelLines9x9.txt" (levelLines7x7.txt for the 7x7 pack). A level it cannot count fails the run. It also carries
 /// the level transforms, <see cref="splitByLine"/> and the screening test for a designer's own use.
 /// </summary>
-public sealed class ModifyLevels : ScreeningTool
+internal sealed class ModifyLevels : ScreeningTool
 {
     public const string CountedPack = "ZentoriqueLevels9x9";
     public const string OutputFile = "/levelLines9x9.txt";

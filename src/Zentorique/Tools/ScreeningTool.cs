@@ -1,4 +1,5 @@
 using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
 
 namespace Zentorique.Tools;
@@ -33,8 +34,20 @@ public abstract class ScreeningTool : Behaviour
     /// <summary>The data folder path of one of the tools' output files, named like "/LinkLevels5x5New.txt".</summary>
     public string DataFile(string name) => World.DataFolder + name;
 
-    /// <summary>Appends one entry to the output file, whole or not at all (creating the file when missing).</summary>
-    protected void Append(string name, string text) => EntryWriter.Append(World.AppendStreams, DataFile(name), text);
+    private readonly Dictionary<string, AppendFile> _outputs = [];
+
+    /// <summary>
+    /// Appends one entry to the output file, whole or not at all (creating the file when missing),
+    /// before the caller goes on, so a failure is the caller's to report.
+    /// </summary>
+    protected void Append(string name, string text) => Output(name).Write(text);
+
+    private AppendFile Output(string name)
+    {
+        if (!_outputs.TryGetValue(name, out var file))
+            _outputs[name] = file = new AppendFile(World, DataFile(name));
+        return file;
+    }
 
     // A file that cannot be written ends the tool's step with a message rather than taking the program down.
     protected bool TryAppend(string name, string text)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorique.Ads;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 
 namespace Zentorique.Tests.Ads;
 

@@ -1,8 +1,8 @@
 using Zentorique.Ads;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
-using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 using Zentorique.Tests.TimeTrial;
 
@@ -44,7 +44,7 @@ public sealed class RewardDeliveryTests
     [Fact]
     public void AVideoWatchedInTheTimeTrial_AddsOneSavedHintThroughItsBoard()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5, ads: AdTestHost.Instant, before: s => s.hints = 0);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5, ads: AdTestHost.Instant, before: s => s.hints = 0);
 
         AdControl.control!.showRewardedAd();
         WatchUntilPaid(run.Host);

@@ -1,6 +1,6 @@
 using Zentorique.Core;
 using Zentorique.Platform;
-using static Zentorique.Tests.Core.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 

@@ -64,15 +64,22 @@ public sealed class BoardConstructionTests
     }
 
     [Theory]
-    [InlineData(1080, 1920, 4.444444f)]
-    [InlineData(1080, 1620, 4.75f)]
-    [InlineData(1000, 1550, 3.875f)] // exactly 1.55 takes the first rule
-    public void The_camera_fits_the_board_to_the_screen(int width, int height, float expected)
+    [InlineData(5, 1080, 1920)]
+    [InlineData(9, 1080, 1620)]
+    [InlineData(7, 1920, 1080)]
+    [InlineData(9, 180, 320)]
+    public void The_camera_shows_the_board_in_the_square_its_window_layout_gives_it(int side, int width, int height)
     {
-        using var host = GameHost.Open(5, 1, width: width, height: height,
-            resources: null);
+        using var host = GameHost.Open(side, 1, width: width, height: height);
+        var frame = BoardFrame.For(width, height);
+        float cell = frame.BoardSide / side;
 
-        Assert.Equal(expected, host.MainCamera().orthographicSize, 4);
+        var first = host.CellToScreen(0);
+        var last = host.CellToScreen(side * side - 1);
+        Assert.Equal(frame.BoardX + cell / 2, first.X, 2);
+        Assert.Equal(frame.BoardY + cell / 2, first.Y, 2);
+        Assert.Equal(frame.BoardX + frame.BoardSide - cell / 2, last.X, 2);
+        Assert.Equal(frame.BoardY + frame.BoardSide - cell / 2, last.Y, 2);
     }
 
     [Theory]

@@ -2,8 +2,9 @@ using System.Numerics;
 using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Core;
@@ -89,20 +90,4 @@ internal sealed class BoardPlay : HostedScene
         if (r + 1 < d) yield return cell + d;
         if (r > 0) yield return cell - d;
     }
-}
-
-/// <summary>Packs holding our own levels at chosen places; the shipped packs stand behind them.</summary>
-internal sealed class FixturePacks : ITextResources
-{
-    private readonly Dictionary<string, string> _packs = new();
-    private readonly EmbeddedTextResources _shipped = new();
-
-    public FixturePacks With(int side, int level, string solved)
-    {
-        var name = LevelPack.ResourceName(side);
-        _packs[name] = _packs.GetValueOrDefault(name, "") + $"Level {level} :\n{solved}\n\n";
-        return this;
-    }
-
-    public string? Load(string name) => _packs.TryGetValue(name, out var text) ? text : _shipped.Load(name);
 }

@@ -1,8 +1,9 @@
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
-using static Zentorique.Tests.Core.Fixtures;
+using Zentorique.Tests.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 
@@ -76,6 +77,8 @@ public sealed class CompletionTests
         foreach (var line in moves == 5 ? ColumnLines : ColumnLinesInSixMoves)
             play.Drag(line);
         Assert.Equal(moves.ToString(), play.Board.CompletedMovestext.text);
+        Assert.Equal(stored.ToString(), play.Board.CompletedBesttext!.text);
+        Assert.Equal("5", play.Board.CompletedTargettext!.text);
 
         Assert.Equal(stored, play.Settings.levelBestMoves5x5[FivePairLevel - 1]);
         Assert.Equal(stored, SavedRecord(play, 5, FivePairLevel));

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zentorique.Ads;
-using Zentorique.Platform;
 using Zentorique.Store;
-using static Zentorique.Tests.Core.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 
@@ -77,11 +76,12 @@ public sealed class HintTests
         Assert.Equal("x4", play.Board.Hintstext.text);
         Assert.Contains("LineFinishSound", play.Host.Sounds.Played);
 
-        // Hint segments lie at the segments' depth, turned a quarter along a column; they change no square.
+        // Drawn in, hint segments lie at the segments' depth, turned a quarter along a column; the line is tinted as a drawn one.
+        play.Host.StepSeconds(1);
         var first = play.World.Find("Line0-5")!;
         Assert.Equal(new Vector3(-2, 1.5f, -2), first.position);
         Assert.Equal(new Vector3(0, 0, 90), first.eulerAngles);
-        Assert.Equal("OriginalSquare", play.World.Find("S10")!.spriteRenderer!.sprite!.Name);
+        Assert.Equal("HighlightSquareA", play.World.Find("S10")!.spriteRenderer!.sprite!.Name);
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class HintTests
     private static LinkData Saved(BoardPlay play)
     {
         play.Settings.WaitForSaves();
-        return new SaveFile(Path.Combine(play.Host.DataFolder, Settings.SaveFileName), new Zentorique.Platform.Headless.RecordingLog()).TryLoad()!;
+        return new SaveFile(Path.Combine(play.Host.DataFolder, Settings.SaveFileName), new Zentorique.Headless.RecordingLog()).TryLoad()!;
     }
 
     private static string Column(string cells, int column) =>

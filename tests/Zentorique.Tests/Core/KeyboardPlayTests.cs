@@ -1,6 +1,6 @@
-using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Scenes;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 using Zentorique.Tests.TimeTrial;
 
@@ -28,7 +28,7 @@ public sealed class KeyboardPlayTests
     [InlineData("Up Left Left Up Space Down Space", "ABCDE" + "a####" + "#####" + "#####" + "ABCDE", 1)]
     public void Keys_draw_by_the_rules_of_touch_drawing(string keys, string board, int moves)
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5);
         play.Host.Keys(keys);
 
         Assert.Equal(board, play.Cells);
@@ -39,8 +39,8 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void A_level_is_solved_with_the_keys_alone_and_Enter_on_the_result_card_goes_to_the_next_level()
     {
-        using var play = BoardPlay.Level(Fixtures.Detour5, level: 3);
-        play.Host.DrawByKeys(5, BoardPlay.SolutionPaths(Fixtures.Detour5));
+        using var play = BoardPlay.Level(FixtureLevels.Detour5, level: 3);
+        play.Host.DrawByKeys(5, BoardPlay.SolutionPaths(FixtureLevels.Detour5));
 
         Assert.True(play.Board.LevelCompleted.gameObject.activeSelf);
         Assert.Equal(7, play.Settings.levelBestMoves5x5[2]);
@@ -88,7 +88,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void A_time_trial_board_is_solved_with_the_keys_alone_and_the_next_board_follows()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5);
         run.Host.DrawByKeys(5, BoardPlay.SolutionPaths(new string(run.Board.SolutionData)));
         run.Host.StepSeconds(0.6f);
 
@@ -99,17 +99,17 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Undo_takes_back_a_line_drawn_by_the_keys()
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5);
         play.Host.Keys("Down Space Down Down Space");
         play.Host.PressKey(Key.Undo);
 
-        Assert.Equal(Fixtures.Columns5.Replace('a', '#').Replace('b', '#').Replace('c', '#').Replace('d', '#').Replace('e', '#'), play.Cells);
+        Assert.Equal(FixtureLevels.Columns5.Replace('a', '#').Replace('b', '#').Replace('c', '#').Replace('d', '#').Replace('e', '#'), play.Cells);
     }
 
     [Fact]
     public void The_cursor_shows_on_the_first_key_follows_the_keys_and_hides_on_mouse_use()
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5);
         var cursor = Cursor(play);
         Assert.False(play.IsShown("BoardCursor"));
 
@@ -131,7 +131,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void A_mouse_press_while_the_keys_hold_a_line_puts_it_down_and_draws_nothing_itself()
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5);
         play.Host.Keys("Down Space Down");
         Assert.True(Cursor(play).IsHolding);
 
@@ -147,7 +147,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Escape_while_a_line_is_held_under_a_pop_up_closes_the_pop_up_and_Space_then_puts_the_line_down()
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5);
         play.Host.Keys("Down Space Down");
         play.Host.Tap("HintButton");
         Assert.True(play.IsShown("Msg_UseHints"));
@@ -164,11 +164,11 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Keys_do_nothing_on_the_board_while_a_pop_up_covers_it()
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5);
         play.Host.Tap("HintButton");
         play.Host.Keys("Down Space Down Space");
 
         Assert.False(play.IsShown("BoardCursor"));
-        Assert.Equal(Fixtures.Columns5.Replace('a', '#').Replace('b', '#').Replace('c', '#').Replace('d', '#').Replace('e', '#'), play.Cells);
+        Assert.Equal(FixtureLevels.Columns5.Replace('a', '#').Replace('b', '#').Replace('c', '#').Replace('d', '#').Replace('e', '#'), play.Cells);
     }
 }

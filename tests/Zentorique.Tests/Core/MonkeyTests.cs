@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorique.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Core;
@@ -28,7 +29,7 @@ public sealed class MonkeyTests
             int side = 5 + round % 5;
             // Shipped levels and made-up ones in turn.
             int shipped = round % 2 == 0 ? random.Next(1, 121) : 0;
-            string level = shipped > 0 ? GameHost.ShippedLevel(side, shipped) : RandomLevels.Make(side, random);
+            string level = shipped > 0 ? GameHost.ShippedLevel(side, shipped) : FixtureRandomLevels.Make(side, random);
             // Every fourth level leans on hints, so boards get solved and stop too.
             int hintOdds = round % 4 == 3 ? 2 : 25;
             var done = new List<string>();

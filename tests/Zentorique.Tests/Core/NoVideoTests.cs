@@ -1,7 +1,7 @@
 using Zentorique.Ads;
 using Zentorique.Core;
-using Zentorique.FrontEnd;
-using static Zentorique.Tests.Core.Fixtures;
+using Zentorique.Ui;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 

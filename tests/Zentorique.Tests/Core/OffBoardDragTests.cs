@@ -1,5 +1,4 @@
-using Zentorique.Platform;
-using static Zentorique.Tests.Core.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 

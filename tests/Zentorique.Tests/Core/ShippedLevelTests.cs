@@ -1,4 +1,3 @@
-using Zentorique.Platform;
 using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Core;

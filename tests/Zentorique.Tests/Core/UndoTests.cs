@@ -1,6 +1,7 @@
 using Zentorique.Core;
 using Zentorique.Platform;
-using static Zentorique.Tests.Core.Fixtures;
+using Zentorique.Tests.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Core;
 
@@ -192,7 +193,7 @@ public sealed class UndoTests
         {
             int seed = 9100 + round, side = 5 + round % 5;
             var random = new Random(seed);
-            using var play = BoardPlay.Level(RandomLevels.Make(side, random), before: s => s.hints = 1000, seed: seed);
+            using var play = BoardPlay.Level(FixtureRandomLevels.Make(side, random), before: s => s.hints = 1000, seed: seed);
             for (int i = 0; i < 30 && !play.Board.isStop && failures.Count == 0; i++)
             {
                 string before = Board(play);

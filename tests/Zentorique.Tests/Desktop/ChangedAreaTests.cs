@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zentorique.Desktop;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 
 namespace Zentorique.Tests.Desktop;
 

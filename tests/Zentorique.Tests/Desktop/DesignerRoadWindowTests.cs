@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zentorique.Desktop;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.Support;
@@ -38,7 +38,8 @@ public sealed class DesignerRoadWindowTests : IDisposable
         [
             "wait 5",
             .. BoardPlay.SolutionPaths(Level).Select(path => $"drag {string.Join(' ', path)}"),
-            "wait 10",
+            // The board's wave first, then the result card comes in.
+            "waitsec 1",
             $"screenshot {solved}",
             "quit",
         ]);

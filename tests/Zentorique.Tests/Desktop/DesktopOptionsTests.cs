@@ -27,6 +27,7 @@ public class DesktopOptionsTests
         { ["--seed", "-42"], new DesktopOptions { Seed = -42 } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--size", "6", "--size", "8"], new DesktopOptions { Size = 8 } },
+        { ["--script", "/run.txt", "--fixed-step"], new DesktopOptions { Script = "/run.txt", FixedStep = true } },
     };
 
     [Theory]
@@ -62,6 +63,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--data-dir", " " }, "an empty path")]
     [InlineData(new[] { "--fullscreen" }, "unknown option \"--fullscreen\"")]
     [InlineData(new[] { "7" }, "unknown option \"7\"")]
+    [InlineData(new[] { "--fixed-step" }, "--fixed-step needs --script")]
     public void RejectedCommandLinesSayWhyInOneLine(string[] args, string message)
     {
         var error = Assert.Throws<DesktopOptionsException>(() => DesktopOptions.Parse(args));

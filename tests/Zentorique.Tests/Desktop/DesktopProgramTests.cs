@@ -2,7 +2,6 @@ using System.Numerics;
 using Zentorique.Core;
 using Zentorique.PackBuilder;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
 using Zentorique.Scenes;
 
 namespace Zentorique.Tests.Desktop;
@@ -40,7 +39,8 @@ public class DesktopProgramTests : IDisposable
             "wait 2",
             $"screenshot {oneLine}",
             .. lines.Skip(1).Select(line => $"drag {string.Join(' ', line)}"),
-            "wait 10",
+            // The board's wave first, then the result card comes in.
+            "waitsec 1",
             $"screenshot {solved}",
             "quit",
         ]);
@@ -64,7 +64,7 @@ public class DesktopProgramTests : IDisposable
             PixelAssert.Near(drawn, (cells[first[i]] + cells[first[i + 1]]) / 2, color, $"line between cells {first[i]} and {first[i + 1]}");
         PixelAssert.Near(drawn, cells[empty], BoardLook.SquareColor, $"empty square of cell {empty}, beside the line");
 
-        // Solved: the result panel's card covers the board.
+        // Solved: the result card has come in.
         var after = PngImage.Load(solved);
         PixelAssert.Near(after, card, cardColor, "result card");
     }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Zentorique.Core;
 using Zentorique.Desktop;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Tests.Ads;
-using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 using Zentorique.Tests.TimeTrial;
 
@@ -38,8 +38,8 @@ public class DrawListTests
         ["resize a segment"] = (w, _) => w.Find("Line0-1")!.spriteRenderer!.size = new Vector2(1.3f, 0.34f),
         ["clone a dot"] = (w, _) => w.Instantiate(w.Find("D0")!, new Vector3(DemoScene.Cell(4), 0), Vector3.Zero),
         ["move the camera"] = (w, _) => w.Find(Camera.MainName)!.position += new Vector3(0, 0.5f, 0),
-        ["zoom the camera"] = (w, _) => w.Find(Camera.MainName)!.GetComponent<Camera>()!.orthographicSize = 5.5f,
-        ["change the background"] = (w, _) => w.Find(Camera.MainName)!.GetComponent<Camera>()!.backgroundColor = DemoScene.SquareColor,
+        ["zoom the camera"] = (w, _) => Camera.Main(w)!.orthographicSize = 5.5f,
+        ["change the background"] = (w, _) => Camera.Main(w)!.backgroundColor = DemoScene.SquareColor,
         ["resize the window"] = (_, screen) => screen.Width += 1,
         ["change a text"] = (w, _) => w.Find("Title")!.GetComponent<Text>()!.text = "Zentoriqu",
         ["recolour a text"] = (w, _) => w.Find("Title")!.GetComponent<Text>()!.color = DemoScene.Red,
@@ -133,7 +133,7 @@ public class DrawListTests
     [Fact]
     public void TheTimeTrialClockRedrawsEverySecond()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.Host.Step(5);
 
         var last = Built(run.World);

@@ -38,7 +38,8 @@ public sealed class HintWindowTests : IDisposable
             "tap HintButton",
             "wait 2",
             "tap UseHintButton",
-            "wait 5",
+            // The hint's segments are drawn in one after another.
+            "waitsec 1",
             $"screenshot {after}",
             "quit",
         ]);

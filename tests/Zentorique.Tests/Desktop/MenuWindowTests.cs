@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.FrontEnd;
 using Zentorique.Tests.Support;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.Desktop;
 
@@ -34,11 +35,12 @@ public sealed class MenuWindowTests : IDisposable
         [
             "wait 10",
             $"screenshot {Shot("title")}",
+            // Each page is looked at once it has faded in.
             "tap PlayButton",
-            "wait 3",
+            "wait 20",
             $"screenshot {Shot("sizes")}",
             "tap SelectSizeUI.Size5",
-            "wait 3",
+            "wait 20",
             $"screenshot {Shot("levels")}",
             "tap Image (0)",
             "wait 5",
@@ -47,7 +49,7 @@ public sealed class MenuWindowTests : IDisposable
             "wait 10",
             $"screenshot {Shot("solved")}",
             "tap ResultBackButton",
-            "wait 5",
+            "wait 20",
             $"screenshot {Shot("levels-after")}",
             // Last: the notice of where the picture went covers the top of the page for a few seconds.
             "key F",
@@ -76,7 +78,7 @@ public sealed class MenuWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_reshaped_window_keeps_the_board_between_the_bars_and_a_popup_backdrop_reaches_its_edges()
+    public void A_reshaped_window_stands_the_controls_beside_the_board_and_a_popup_backdrop_reaches_its_edges()
     {
         const int wide = 960, low = 640;
         var (exit, output) = RunProgram(["--size", "7", "--level", "1"],
@@ -86,7 +88,8 @@ public sealed class MenuWindowTests : IDisposable
             "wait 10",
             $"screenshot {Shot("wide")}",
             "tap HintButton",
-            "wait 3",
+            // Past the pop-up's fade.
+            "wait 20",
             $"screenshot {Shot("wide-popup")}",
             "quit",
         ]);
@@ -97,10 +100,11 @@ public sealed class MenuWindowTests : IDisposable
 
         using var host = GameHost.Open(7, 1, width: wide, height: low);
         var world = host.World;
-        float topBar = Bottom(world, "LinesCard"), bottomBar = Top(world, "PrevButton");
+        float column = MathF.Min(Left(world, "LinesCard"), Left(world, "PrevButton"));
+        float boardLeft = host.CellToScreen(0).X - CellPixels(host) / 2, boardRight = host.CellToScreen(48).X + CellPixels(host) / 2;
         float boardTop = host.CellToScreen(0).Y - CellPixels(host) / 2, boardBottom = host.CellToScreen(48).Y + CellPixels(host) / 2;
-        Assert.True(topBar <= boardTop && boardBottom <= bottomBar,
-            $"board from {boardTop} to {boardBottom}, bars end at {topBar} and start at {bottomBar}");
+        Assert.True(boardLeft > 0 && boardRight <= column, $"board from {boardLeft} to {boardRight}, the controls' column from {column}");
+        Assert.True(boardBottom - boardTop > low * 0.75f, $"the board takes {boardBottom - boardTop} of the window's {low}");
 
         var level = GameHost.ShippedLevel(7, 1);
         int dot = level.IndexOf('A'), empty = Enumerable.Range(0, 49).First(k => !char.IsUpper(level[k]));
@@ -140,13 +144,7 @@ public sealed class MenuWindowTests : IDisposable
 
     private static Vector2 Centre(World world, UiRect r) => world.CanvasToScreen(new Vector2(r.CenterX, r.CenterY));
 
-    private static float Bottom(World world, string name)
-    {
-        var r = world.Find(name)!.rect!.Value;
-        return world.CanvasToScreen(new Vector2(0, r.Y + r.H)).Y;
-    }
-
-    private static float Top(World world, string name) => world.CanvasToScreen(new Vector2(0, world.Find(name)!.rect!.Value.Y)).Y;
+    private static float Left(World world, string name) => world.CanvasToScreen(new Vector2(world.Find(name)!.rect!.Value.X, 0)).X;
 
     private static float CellPixels(HeadlessHost host) => host.CellToScreen(1).X - host.CellToScreen(0).X;
 

@@ -33,7 +33,8 @@ public sealed class PartialRedrawWindowTests : IDisposable
             "key Redo",
             "wait 2",
             "key H",
-            "wait 20",
+            // Once the hint's line has been drawn in and every motion has settled.
+            "waitsec 2",
             $"screenshot {parts}",
             // Another size draws everything; back at this size it is drawn whole once more.
             $"resize {Width + 20} {Height}",

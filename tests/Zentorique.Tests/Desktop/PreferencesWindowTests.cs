@@ -21,7 +21,8 @@ public sealed class PreferencesWindowTests : IDisposable
         string first = Path.Combine(_folder, "first.txt"), second = Path.Combine(_folder, "second.txt"), shot = Path.Combine(_folder, "board.png");
         File.WriteAllLines(first,
             ["wait 3", $"resize {Width} {Height}", "wait 5", "tap SettingsButton", "tap TypeSetting3", "tap SettingsDone", "wait 2", "quit"]);
-        File.WriteAllLines(second, ["wait 5", $"screenshot {shot}", "quit"]);
+        // Once the board has grown into place.
+        File.WriteAllLines(second, ["waitsec 1", $"screenshot {shot}", "quit"]);
 
         var (exit, output) = BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame", ["--log", "--data-dir", Data, "--script", first]),

@@ -5,6 +5,7 @@ using Zentorique.Scenes;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.FrontEnd;
 using Zentorique.TimeTrial;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.Desktop;
 
@@ -35,7 +36,8 @@ public sealed class TimeTrialWindowTests : IDisposable
             "tap TimeTrialButton",
             "wait 3",
             "tap SelectTimeTrailDomainUI.Size5",
-            "wait 3",
+            // Once the page has faded in.
+            "wait 20",
             $"screenshot {Shot("minutes")}",
             "tap Image (1)",
             "wait 5",
@@ -45,7 +47,7 @@ public sealed class TimeTrialWindowTests : IDisposable
             $"screenshot {Shot("sign")}",
             "waitsec 1",
             $"screenshot {Shot("next")}",
-            // The rest of the minute runs in real time: the panel is the real one.
+            // The rest of the minute runs on the fixed step: the panel is the real one, without the wait.
             "waitsec 60",
             $"screenshot {Shot("timeout")}",
             "quit",
@@ -53,7 +55,7 @@ public sealed class TimeTrialWindowTests : IDisposable
 
         var (exit, output) = BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                ["--log", "--seed", $"{Seed}", "--data-dir", Path.Combine(_folder, "data"), "--script", script,
+                ["--log", "--seed", $"{Seed}", "--data-dir", Path.Combine(_folder, "data"), "--script", script, "--fixed-step",
                  "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(150));
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");

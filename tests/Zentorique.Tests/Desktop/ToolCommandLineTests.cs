@@ -50,7 +50,7 @@ public class ToolCommandLineTests
     [Fact]
     public void A_tool_opens_as_the_first_scene_and_the_game_is_not_started()
     {
-        using var host = Zentorique.Platform.Headless.HeadlessHost.Start(
+        using var host = Zentorique.Headless.HeadlessHost.Start(
             ZentoriqueGame.Definition(new StartupOptions { Tool = "generator", Generate = true }));
         host.Step();
 

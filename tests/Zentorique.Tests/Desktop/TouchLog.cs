@@ -16,7 +16,7 @@ public sealed class TouchLog : Behaviour
             return;
         }
         var touch = Input.GetTouch(0);
-        var point = World.Find(Camera.MainName)!.GetComponent<Camera>()!.ScreenToWorldPoint(new Vector3(touch.position, 0));
+        var point = Camera.Main(World)!.ScreenToWorldPoint(new Vector3(touch.position, 0));
         var hit = World.Raycast(new Vector2(point.X, point.Y), Vector2.Zero);
         Frames.Add($"{touch.phase}@{hit?.name ?? "?"}");
     }

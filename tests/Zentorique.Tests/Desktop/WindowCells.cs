@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 
 namespace Zentorique.Tests.Desktop;

@@ -1,7 +1,7 @@
 using Zentorique.Core;
 using Zentorique.Platform;
 using Zentorique.Tests.Core;
-using Zentorique.Tests.Support;
+using Zentorique.Tests.Fixtures;
 
 namespace Zentorique.Tests.FrontEnd;
 
@@ -26,7 +26,7 @@ public sealed class BoardShortcutTests
     [Fact]
     public void R_restarts_the_level_and_H_asks_for_a_hint()
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5, Fixtures.FivePairLevel);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5, FixtureLevels.FivePairLevel);
         play.Drag(0, 5, 10);
         Assert.NotEmpty(play.Segments());
 

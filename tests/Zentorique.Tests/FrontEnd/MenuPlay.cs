@@ -1,7 +1,7 @@
 using Zentorique.Ads;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.Tests.Support;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
+using Zentorique.Unbuilt;
 
 namespace Zentorique.Tests.FrontEnd;
 

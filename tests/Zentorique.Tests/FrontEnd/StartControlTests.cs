@@ -1,7 +1,7 @@
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Scenes;
-using Zentorique.Store;
+using Zentorique.Unbuilt;
 
 namespace Zentorique.Tests.FrontEnd;
 

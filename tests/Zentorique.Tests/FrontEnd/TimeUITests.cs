@@ -1,10 +1,11 @@
 using Zentorique.Ads;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.TimeTrial;
+using Zentorique.Unbuilt;
 
 namespace Zentorique.Tests.FrontEnd;
 

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Scenes;
+using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.FrontEnd;
 
@@ -85,7 +86,7 @@ public sealed class TitleTests
     [Fact]
     public void The_page_says_what_the_READMEs_how_to_play_says()
     {
-        var readme = File.ReadAllText(Path.Combine(RepoRoot(), "README.md"));
+        var readme = File.ReadAllText(Path.Combine(RepoFolder.Root, "README.md"));
         var section = Regex.Match(readme, "## How to play\n(.*?)\n## ", RegexOptions.Singleline).Groups[1].Value;
         string Flat(string text) => Regex.Replace(text.Replace("*", "").Replace("`", ""), "\\s+", " ");
 
@@ -103,13 +104,5 @@ public sealed class TitleTests
             Assert.True(rects[i].Y >= rects[i - 1].Y + rects[i - 1].H, $"{column[i]} overlaps {column[i - 1]}");
         // Room below for more buttons of the same size.
         Assert.True(rects[^1].Y + 2 * (rects[^1].H + 28) <= UiRect.CanvasHeight);
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Zentorique.slnx")))
-                return dir.FullName;
-        throw new InvalidOperationException("No repository above the test's folder.");
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
-using Zentorique.Scenes;
+using Zentorique.Headless;
 using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 using Zentorique.Tests.TimeTrial;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.FrontEnd;
 
@@ -97,7 +98,7 @@ public sealed class TooltipTests
     [Fact]
     public void No_hover_text_of_the_time_trial_covers_another_control()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5);
         var problems = Sweep(run.Host, "time trial");
         run.Host.Tap("BackButton");
         problems.AddRange(Sweep(run.Host, "leave question"));
@@ -120,7 +121,7 @@ public sealed class TooltipTests
     [Fact]
     public void A_hover_text_waits_until_the_pointer_rests_and_a_move_starts_the_wait_again()
     {
-        using var play = BoardPlay.Level(Fixtures.Columns5);
+        using var play = BoardPlay.Level(FixtureLevels.Columns5);
         var restart = play.World.Find("RestartButton")!.rect!.Value;
         var at = play.World.CanvasToScreen(new Vector2(restart.CenterX, restart.CenterY));
         play.Host.Input.Hover = at;

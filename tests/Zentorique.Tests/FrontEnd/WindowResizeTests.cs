@@ -62,11 +62,11 @@ public sealed class WindowResizeTests
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 1400)]
-    [InlineData(1600, 900)]
-    public void A_notice_lies_over_the_board_count_cards_on_any_window(int width, int height)
+    [InlineData(900, 1300)]
+    public void A_notice_lies_over_the_board_count_cards_on_a_portrait_window(int width, int height)
     {
         using var host = GameHost.Open(5, 1, width: width, height: height);
-        Zentorique.FrontEnd.Notice.control!.Show("Progress is not being saved.", 5);
+        Zentorique.Ui.Notice.control!.Show("Progress is not being saved.", 5);
         host.Step();
 
         var notice = host.World.Find("NoticePanel")!.rect!.Value;

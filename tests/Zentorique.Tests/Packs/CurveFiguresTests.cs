@@ -1,4 +1,4 @@
-using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.PackBuilder;
 using Zentorique.PackSolver.Rating;
 

@@ -1,4 +1,5 @@
 using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.PackBuilder;
 using Zentorique.PackSolver;
 using Zentorique.PackSolver.Rating;

@@ -1,4 +1,5 @@
 using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
 
 namespace Zentorique.Tests.Packs;

@@ -1,6 +1,6 @@
 using System.Collections;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 
 namespace Zentorique.Tests.Platform;
 

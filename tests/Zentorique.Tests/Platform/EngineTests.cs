@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 
 namespace Zentorique.Tests.Platform;
 

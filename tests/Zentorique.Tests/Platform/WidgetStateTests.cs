@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 
 namespace Zentorique.Tests.Platform;
 

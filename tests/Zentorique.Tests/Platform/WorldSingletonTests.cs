@@ -1,7 +1,7 @@
 using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
 using Zentorique.Tests.Support;
 

@@ -1,7 +1,7 @@
 using Zentorique.Core;
 using Zentorique.Scripting;
 using Zentorique.Tests.Core;
-using static Zentorique.Tests.Core.Fixtures;
+using static Zentorique.Tests.Fixtures.FixtureLevels;
 
 namespace Zentorique.Tests.Scripting;
 

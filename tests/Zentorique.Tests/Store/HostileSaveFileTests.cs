@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net.Sockets;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
 using Zentorique.Tests.Support;
 

@@ -1,6 +1,6 @@
-using Zentorique.FrontEnd;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.Store;
 

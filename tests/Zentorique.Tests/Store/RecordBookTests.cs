@@ -1,9 +1,9 @@
 using System.Text;
 using Zentorique.Ads;
-using Zentorique.FrontEnd;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.Store;
 

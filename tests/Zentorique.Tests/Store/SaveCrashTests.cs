@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.SaveLoop;
 using Zentorique.Store;
 

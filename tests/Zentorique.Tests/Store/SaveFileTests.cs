@@ -1,4 +1,4 @@
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Store;
 
 namespace Zentorique.Tests.Store;

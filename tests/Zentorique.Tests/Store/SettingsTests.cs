@@ -1,8 +1,6 @@
-using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
-using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Store;
 
@@ -32,7 +30,7 @@ public sealed class SettingsTests : IDisposable
             Assert.All(s.LevelBestMoves(side), v => Assert.Equal(-1, v));
             Assert.Equal(120, s.LevelBestMoves(side).Length);
             Assert.Equal(new int[5], s.TimeTrailBest(side));
-            Assert.Equal(Zentorique.Core.LevelLines.For(side), s.LevelLinesOf(side));
+            Assert.Equal(Zentorique.Levels.LevelLines.For(side), s.LevelLinesOf(side));
         }
         Assert.Equal(new int[6], s.limitedTimeBest);
         Assert.Equal((true, 1, 5, 1), (s.IsSoundEnable, s.DotType, s.SelectedSize, s.SelectedLevel));

@@ -1,8 +1,8 @@
 using Zentorique.Ads;
-using Zentorique.FrontEnd;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.Store;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zentorique.Core;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 
 namespace Zentorique.Tests.Support;
 

@@ -1,6 +1,7 @@
 using FsCheck;
 using FsCheck.Fluent;
 using FsCheck.Xunit;
+using Zentorique.Tests.Fixtures;
 using Zentorique.TimeTrial;
 
 namespace Zentorique.Tests.TimeTrial;
@@ -38,7 +39,7 @@ public class LevelTransformsTests
     public void Every_cell_comes_from_its_mirrored_or_turned_place(string name, Func<string, string> transform,
         Func<int, int, int, (int Row, int Column)> from)
     {
-        var property = Prop.ForAll(SquareLevels.Levels(), level =>
+        var property = Prop.ForAll(FixtureSquareLevels.Levels(), level =>
         {
             string result = transform(level.Text);
             int d = level.Side;
@@ -53,18 +54,18 @@ public class LevelTransformsTests
         Check.QuickThrowOnFailure(property);
     }
 
-    [Property(Arbitrary = [typeof(SquareLevels)])]
+    [Property(Arbitrary = [typeof(FixtureSquareLevels)])]
     public bool Each_mirror_twice_gives_back_the_board(SquareLevel level) =>
         LevelTransforms.FlipH(LevelTransforms.FlipH(level.Text)) == level.Text
         && LevelTransforms.FlipV(LevelTransforms.FlipV(level.Text)) == level.Text
         && LevelTransforms.reserveString(LevelTransforms.reserveString(level.Text)) == level.Text;
 
-    [Property(Arbitrary = [typeof(SquareLevels)])]
+    [Property(Arbitrary = [typeof(FixtureSquareLevels)])]
     public bool Left_then_right_gives_back_the_board(SquareLevel level) =>
         LevelTransforms.RotateRight(LevelTransforms.RotateLeft(level.Text)) == level.Text
         && LevelTransforms.RotateLeft(LevelTransforms.RotateRight(level.Text)) == level.Text;
 
-    [Property(Arbitrary = [typeof(SquareLevels)])]
+    [Property(Arbitrary = [typeof(FixtureSquareLevels)])]
     public bool Two_left_turns_and_both_mirrors_are_each_a_half_turn(SquareLevel level)
     {
         string half = LevelTransforms.reserveString(level.Text);
@@ -72,7 +73,7 @@ public class LevelTransformsTests
             && LevelTransforms.FlipV(LevelTransforms.FlipH(level.Text)) == half;
     }
 
-    [Property(Arbitrary = [typeof(SquareLevels)])]
+    [Property(Arbitrary = [typeof(FixtureSquareLevels)])]
     public bool Every_transform_keeps_the_count_of_each_character(SquareLevel level)
     {
         var before = Counts(level.Text);

@@ -1,5 +1,5 @@
 using Zentorique.Core;
-using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.TimeTrial;
 
 namespace Zentorique.Tests.TimeTrial;
@@ -43,16 +43,16 @@ public sealed class TimeTrialDealTests
     [InlineData(5)]
     public void ADealtBoardIsItsPackLineTurnedOrMirrored_WithSquaresAndDotsAtDepthMinusFive(int seed)
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5, seed: seed);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5, seed: seed);
         var board = run.Board;
 
-        Assert.Equal(Fixtures.Rows5, board.CurrentLevelData);
+        Assert.Equal(FixtureLevels.Rows5, board.CurrentLevelData);
         var shown = new string(board.SolutionData);
-        Assert.NotEqual(Fixtures.Rows5, shown);
+        Assert.NotEqual(FixtureLevels.Rows5, shown);
         string[] transforms =
         [
-            LevelTransforms.FlipH(Fixtures.Rows5), LevelTransforms.FlipV(Fixtures.Rows5), LevelTransforms.reserveString(Fixtures.Rows5),
-            LevelTransforms.RotateLeft(Fixtures.Rows5), LevelTransforms.RotateRight(Fixtures.Rows5),
+            LevelTransforms.FlipH(FixtureLevels.Rows5), LevelTransforms.FlipV(FixtureLevels.Rows5), LevelTransforms.reserveString(FixtureLevels.Rows5),
+            LevelTransforms.RotateLeft(FixtureLevels.Rows5), LevelTransforms.RotateRight(FixtureLevels.Rows5),
         ];
         Assert.Contains(shown, transforms);
         Assert.Equal(new string(LevelPack.ToGameData(board.SolutionData)), new string(board.GameData));
@@ -70,7 +70,7 @@ public sealed class TimeTrialDealTests
     [Fact]
     public void TheFirstFrameShowsTheRunsTextsAndTheClockOneFrameDown()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5, minutes: 5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5, minutes: 5);
 
         Assert.Equal("L1", run.Shown("Titletext"));
         Assert.Equal("5x5", run.Shown("Dimensiontext"));

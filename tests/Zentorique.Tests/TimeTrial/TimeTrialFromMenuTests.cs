@@ -1,7 +1,6 @@
 using Zentorique.FrontEnd;
 using Zentorique.Ads;
-using Zentorique.Platform.Headless;
-using Zentorique.Store;
+using Zentorique.Headless;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.FrontEnd;
 using Zentorique.Tests.Store;

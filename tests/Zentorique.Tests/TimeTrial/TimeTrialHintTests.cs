@@ -1,6 +1,7 @@
 using Zentorique.Core;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 
 namespace Zentorique.Tests.TimeTrial;
 
@@ -9,7 +10,7 @@ public sealed class TimeTrialHintTests
     [Fact]
     public void AHintThatJoinsTheLastLineSolvesTheLevelForTheRun()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.DrawLines(4);
 
         run.UseHint();
@@ -25,7 +26,7 @@ public sealed class TimeTrialHintTests
     [Fact]
     public void EachHintSegmentLogsItsTwoCellsInDrawingOrder_AndLiesInFrontOfTheTouchDrawnOnes()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         var paths = BoardPlay.SolutionPaths(new string(run.Board.SolutionData));
         run.DrawLines(4);
         var hinted = paths[4];
@@ -50,7 +51,7 @@ public sealed class TimeTrialHintTests
     [Fact]
     public void AHintUsedInTheTimeTrialIsOneLessInClassicPlay()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5, before: s => s.hints = 3);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5, before: s => s.hints = 3);
 
         run.UseHint();
         Assert.Equal("x2", run.Shown("Hintstext"));

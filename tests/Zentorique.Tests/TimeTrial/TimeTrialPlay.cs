@@ -1,10 +1,11 @@
 using Zentorique.Ads;
-using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Store;
 using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 using Zentorique.TimeTrial;
 

@@ -1,6 +1,6 @@
 using Zentorique.Platform;
 using Zentorique.Scenes;
-using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 
 namespace Zentorique.Tests.TimeTrial;
 
@@ -11,7 +11,7 @@ public sealed class TimeTrialQuestionTests
     [InlineData("BackButton", "Msg_ConfirmBack")]
     public void With_time_left_Restart_and_Back_ask_first_and_Cancel_keeps_the_run_as_it_was(string button, string question)
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5);
         run.DrawLines(1);
         var board = new string(run.Board.GameData);
         float left = run.Settings.TimeTrailTime;
@@ -31,7 +31,7 @@ public sealed class TimeTrialQuestionTests
     [Fact]
     public void Answering_the_restart_question_starts_the_run_again()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5, before: s => s.TimeTrailLevel = 3);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5, before: s => s.TimeTrailLevel = 3);
         run.Host.PressKey(Key.R);
         run.Host.PressKey(Key.Enter);
         run.Host.Step();
@@ -44,7 +44,7 @@ public sealed class TimeTrialQuestionTests
     [Fact]
     public void Answering_the_back_question_leaves_the_run_for_the_minutes_page()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5);
         run.Host.PressKey(Key.Escape);
         run.Host.Tap("ConfirmBackButton");
         run.Host.Step();
@@ -55,7 +55,7 @@ public sealed class TimeTrialQuestionTests
     [Fact]
     public void Once_the_clock_has_run_out_Back_leaves_without_asking()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5);
         run.RunClockOut();
         run.Host.Tap("TimeOutPracticeButton");
         run.Host.Tap("BackButton");
@@ -67,7 +67,7 @@ public sealed class TimeTrialQuestionTests
     [Fact]
     public void A_question_open_when_the_clock_runs_out_gives_way_to_the_time_out_panel()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5);
         run.Host.Tap("BackButton");
         run.RunClockOut();
 
@@ -78,7 +78,7 @@ public sealed class TimeTrialQuestionTests
     [Fact]
     public void Enter_on_the_time_out_card_presses_its_highlighted_button_and_runs_again()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5, before: s => s.TimeTrailLevel = 2);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5, before: s => s.TimeTrailLevel = 2);
         run.RunClockOut();
         run.Host.PressKey(Key.Enter);
         run.Host.Step();
@@ -90,7 +90,7 @@ public sealed class TimeTrialQuestionTests
     [Fact]
     public void The_title_keeps_its_L_number_and_says_which_board_of_the_run_it_is()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Rows5, before: s => s.TimeTrailLevel = 4);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Rows5, before: s => s.TimeTrailLevel = 4);
 
         Assert.Equal(("L4", "board 4 of this run"), (run.Shown("Titletext"), run.Shown("RunBoardText")));
     }

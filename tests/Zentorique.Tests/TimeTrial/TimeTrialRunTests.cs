@@ -1,7 +1,6 @@
 using Zentorique.Core;
-using Zentorique.Platform.Headless;
-using Zentorique.Tests.Core;
-using Zentorique.TimeTrial;
+using Zentorique.Headless;
+using Zentorique.Tests.Fixtures;
 
 namespace Zentorique.Tests.TimeTrial;
 
@@ -12,7 +11,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void ARunWithNothingSolvedAgainstARecordOfNone_ShowsBestZeroAndSavesNothing()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         int savedHints = run.Saved().hints;
         // Changed in memory only: a save at the time-out would write it.
         run.Settings.hints = savedHints + 7;
@@ -37,7 +36,7 @@ public sealed class TimeTrialRunTests
     [InlineData(1, 2, "(New Record)", 2)]
     public void TheCountMeetsTheRecordOfItsSizeAndLength(int record, int solved, string line, int recordAfter)
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5, minutes: 2, before: s => s.timeTrailBest5x5[1] = record);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5, minutes: 2, before: s => s.timeTrailBest5x5[1] = record);
 
         for (int i = 0; i < solved; i++)
         {
@@ -57,7 +56,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void ASolvedBoardShowsTheSignThenDealsTheNextLevel_TheClockAndTheCountCarryOn()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         var first = run.Board;
 
         run.DrawSolution();
@@ -86,7 +85,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void ClearingABoardWithLines_TakesThemAllOffAndLetsTouchesIn()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.DrawLines(3);
         Assert.Equal("3/5", run.Shown("Linestext"));
         run.Board.CountHints(); // a pop-up stops touches
@@ -106,7 +105,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void TheClearButtonOnABoardWithoutLinesLeavesTheCounts()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.DrawSolution();
         run.Host.StepSeconds(SignSeconds + 0.05f);
 
@@ -121,7 +120,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void PlayingAgainAfterTheTimeOut_GivesAFullClockAndAFreshFirstLevel()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5, minutes: 3);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5, minutes: 3);
         run.DrawSolution();
         run.Host.StepSeconds(SignSeconds + 0.05f);
         run.RunClockOut();
@@ -146,7 +145,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void AClockRunningOutUnderAHintPopUp_PutsTheTimeOutPanelInFront()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.Host.Tap("HintButton");
 
         run.RunClockOut();
@@ -159,7 +158,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void RestartingDuringTheSolvedSign_DealsNoLevelFromTheOldBoard()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.DrawSolution();
 
         run.Host.Tap("RestartButton");
@@ -174,7 +173,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void BackLeavesForTheMenuWithTheCountersResetAndTheClockAsItWas()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.DrawSolution();
         run.Host.StepSeconds(SignSeconds + 0.05f);
 
@@ -200,7 +199,7 @@ public sealed class TimeTrialRunTests
     [InlineData(120, 120)]
     public void NextLevelCompletedStepsClassicPlayOnAndStartsTheRunAgain(int level, int next)
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5, before: s => s.SelectedLevel = level);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5, before: s => s.SelectedLevel = level);
         run.DrawSolution();
         run.Host.StepSeconds(SignSeconds + 0.05f);
 
@@ -217,7 +216,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void ASolveAfterTheTimeOut_LeavesTheCountAndTheRecordAndDealsNothing()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.RunClockOut();
         var board = run.Board;
 
@@ -240,7 +239,7 @@ public sealed class TimeTrialRunTests
     [Fact]
     public void ATimeOutDuringTheSolvedSign_ShowsTheNewRecordOnceAndDealsNoFurtherBoard()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.DrawLines(4);
         run.Settings.TimeTrailTime = 0.2f;
         run.DrawLine(4); // five frames: solved with about 0.12 s left

@@ -1,5 +1,6 @@
 using Zentorique.Platform;
 using Zentorique.Tests.Core;
+using Zentorique.Tests.Fixtures;
 using Zentorique.TimeTrial;
 
 namespace Zentorique.Tests.TimeTrial;
@@ -9,7 +10,7 @@ public sealed class TimeTrialUndoTests
     [Fact]
     public void Undo_and_redo_take_back_and_give_again_touches_and_a_clear_of_the_board()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         Assert.False(run.World.TapWidget("UndoButton"));
         run.DrawLines(2);
         var two = run.Segments();
@@ -31,7 +32,7 @@ public sealed class TimeTrialUndoTests
     [Fact]
     public void A_boards_history_ends_when_the_next_board_is_dealt()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.DrawSolution();
         run.Host.StepSeconds(1);
         Assert.Equal("L2", run.Shown("Titletext"));
@@ -44,7 +45,7 @@ public sealed class TimeTrialUndoTests
     [Fact]
     public void Practice_after_the_time_out_keeps_the_lines_and_says_when_the_board_is_solved()
     {
-        using var run = TimeTrialPlay.Run(Fixtures.Columns5);
+        using var run = TimeTrialPlay.Run(FixtureLevels.Columns5);
         run.DrawLines(3);
         var three = run.Segments();
         run.RunClockOut();

@@ -1,4 +1,4 @@
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Support;
 using Zentorique.Tools;

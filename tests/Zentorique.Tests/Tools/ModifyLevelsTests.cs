@@ -1,5 +1,6 @@
-using Zentorique.Core;
+using Zentorique.Levels;
 using Zentorique.Scenes;
+using Zentorique.Tests.Fixtures;
 using Zentorique.TimeTrial;
 using Zentorique.Tools;
 
@@ -7,7 +8,7 @@ namespace Zentorique.Tests.Tools;
 
 public class ModifyLevelsTests
 {
-    private static string Output(Zentorique.Platform.Headless.HeadlessHost host) =>
+    private static string Output(Zentorique.Headless.HeadlessHost host) =>
         File.ReadAllText(host.DataFolder + ModifyLevels.OutputFile);
 
     [Fact]
@@ -67,7 +68,7 @@ public class ModifyLevelsTests
     [InlineData(7)]
     public void Another_side_counts_its_own_pack_into_its_own_file(int side)
     {
-        var host = new Zentorique.Platform.Headless.HeadlessHost(GameScenes.Catalog());
+        var host = new Zentorique.Headless.HeadlessHost(GameScenes.Catalog());
         using (host)
         {
             ToolScenes.Open(host.World, "modifier", new StartupOptions { ModifierSize = side });
@@ -153,6 +154,6 @@ public class ModifyLevelsTests
         Assert.Equal(2, modifier.CompletedLineCount);
     }
 
-    private static string Text(Zentorique.Platform.Headless.HeadlessHost host, string name) =>
+    private static string Text(Zentorique.Headless.HeadlessHost host, string name) =>
         host.World.Find(name)!.GetComponent<Zentorique.Platform.Text>()!.text;
 }

@@ -1,5 +1,3 @@
-using Zentorique.Tools;
-
 namespace Zentorique.Tests.Tools;
 
 public sealed class SaveToPackTests

@@ -1,5 +1,6 @@
 using Zentorique.PackBuilder;
 using Zentorique.Scenes;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;
@@ -76,6 +77,6 @@ public class ScreeningPassTests
         Assert.Contains(host.DataFolder + AutoGenerateLevel.OutputFile, Text(host, "StateText"));
     }
 
-    private static string Text(Zentorique.Platform.Headless.HeadlessHost host, string name) =>
+    private static string Text(Zentorique.Headless.HeadlessHost host, string name) =>
         host.World.Find(name)!.GetComponent<Zentorique.Platform.Text>()!.text;
 }

@@ -1,7 +1,8 @@
 using Zentorique.Core;
+using Zentorique.Headless;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
 using Zentorique.Store;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;

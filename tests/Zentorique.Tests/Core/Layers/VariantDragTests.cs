@@ -1,6 +1,6 @@
 using Zentorique.Core;
-using Zentorique.Platform.Headless;
 using Zentorique.Scenes;
+using Zentorique.Tests.Fixtures;
 using Zentorique.Tests.Support;
 using Zentorique.Tests.TimeTrial;
 using Zentorique.Tests.Tools;
@@ -17,7 +17,7 @@ namespace Zentorique.Tests.Core.Layers;
 /// </summary>
 public sealed class VariantDragTests
 {
-    private const string Columns = Fixtures.Columns5;
+    private const string Columns = FixtureLevels.Columns5;
 
     /// <summary>A runs from 0 down to 5, across to 6 and up to its partner at 1, beside its origin.</summary>
     private const string Hook = "AABbb" + "aaCcb" + "DdDCb" + "EeeEb" + "FffFB";

@@ -1,10 +1,10 @@
 using Zentorique.Ads;
 using Zentorique.Core;
-using Zentorique.FrontEnd;
 using Zentorique.Platform;
-using Zentorique.Platform.Headless;
+using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Support;
+using Zentorique.Ui;
 
 namespace Zentorique.Tests.Core.Layers;
 

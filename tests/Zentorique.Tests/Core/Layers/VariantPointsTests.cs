@@ -2,16 +2,17 @@ using System.Numerics;
 using Zentorique.Ads;
 using Zentorique.Core;
 using Zentorique.Platform;
-using Zentorique.Scenes;
 using Zentorique.Store;
+using Zentorique.Tests.Fixtures;
 using Zentorique.TimeTrial;
+using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Core.Layers;
 
 /// <summary>What the time trial and the tools stand on, on the layers alone: levels shown changed, hints, camera rules, dots, rays, rewards.</summary>
 public sealed class VariantPointsTests
 {
-    private const string Columns = Fixtures.Columns5;
+    private const string Columns = FixtureLevels.Columns5;
 
     /// <summary>A 5x5 level with lines of different lengths, so a flip moves its endpoints.</summary>
     private const string Mixed = "ABbbb" + "aCccB" + "aDdcC" + "aEddD" + "AeeeE";
@@ -49,15 +50,18 @@ public sealed class VariantPointsTests
     [InlineData(1080, 1620)]
     [InlineData(1920, 1080)]
     [InlineData(1000, 1550)]
-    public void TheCamera_SpansTheWidthOnACoreBoardAndKeepsAMarginOnWideScreensOnAPlayBoard(int width, int height)
+    public void TheCamera_SpansTheWidthOnACoreBoardAndStandsThePlayBoardsAlike(int width, int height)
     {
         const int side = 5;
         using var tool = VariantHost.Tool(Columns, width, height);
         using var trial = VariantHost.Trial(Columns, width: width, height: height);
+        using var classic = GameHost.Open(side, 1, width: width, height: height);
 
-        Assert.Equal((float)(side * height) / (2 * width), tool.Host.MainCamera().orthographicSize);
-        float play = (float)height / width >= 1.55f ? (float)(side * height) / (2 * width) : (float)(side * 0.95);
-        Assert.Equal(play, trial.Host.MainCamera().orthographicSize);
+        // As wide as the window, or on a wider window as the canvas its controls stand on.
+        int span = Math.Min(width, height * 1080 / 1920);
+        Assert.Equal((float)(side * height) / (2 * span), tool.Host.MainCamera().orthographicSize);
+        Assert.Equal(classic.MainCamera().orthographicSize, trial.Host.MainCamera().orthographicSize);
+        Assert.Equal(classic.CellToScreen(0), trial.Host.CellToScreen(0));
     }
 
     [Fact]

@@ -1,6 +1,0 @@
-using Zentorique.Platform;
-
-namespace Zentorique.FrontEnd;
-
-/// <summary>Does nothing, before the first frame or in any frame; kept because scenes may hold it.</summary>
-public sealed class SettingWindow : Behaviour;

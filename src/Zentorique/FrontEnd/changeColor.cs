@@ -1,9 +1,0 @@
-using Zentorique.Store;
-
-namespace Zentorique.FrontEnd;
-
-/// <summary>Tints its own object by the board size of classic play.</summary>
-public sealed class changeColor : SizeTint
-{
-    protected override int SideOf(Settings settings) => settings.SelectedSize;
-}

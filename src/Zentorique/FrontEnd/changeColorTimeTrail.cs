@@ -1,9 +1,0 @@
-using Zentorique.Store;
-
-namespace Zentorique.FrontEnd;
-
-/// <summary>Tints its own object by the board size of the time trial.</summary>
-public sealed class changeColorTimeTrail : SizeTint
-{
-    protected override int SideOf(Settings settings) => settings.TimeTrailDimension;
-}

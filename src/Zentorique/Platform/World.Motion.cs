@@ -1,0 +1,134 @@
+namespace Zentorique.Platform;
+
+public sealed partial class World
+{
+    private readonly List<Tween> _tweens = [];
+
+    /// <summary>Every motion shows its end state at once (the player's "Reduce motion").</summary>
+    public bool ReduceMotion { get; set; }
+
+    /// <summary>Some motion is still under way: the screen is not yet still.</summary>
+    public bool IsAnimating => _tweens.Count > 0;
+
+    /// <summary>
+    /// Starts a motion of <paramref name="seconds"/> after <paramref name="delay"/>, showing its start at
+    /// once. With motion reduced it shows its end instead and is over.
+    /// </summary>
+    /// <param name="owner">What the motion belongs to, to finish its motions together (a board, a panel).</param>
+    public Tween Animate(float seconds, Action<float> apply, Ease ease = Ease.OutCubic, float delay = 0, object? owner = null)
+    {
+        var tween = new Tween(time + delay, seconds, ease, apply, owner);
+        if (ReduceMotion)
+        {
+            tween.Finish();
+            return tween;
+        }
+        apply(Tween.Eased(ease, 0));
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Jumps every motion of an owner (or every motion) to its end, as a touch does to the board's.</summary>
+    public void FinishAnimations(object? owner = null)
+    {
+        // The list may grow while ending ones run: a finished motion can start the next.
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (owner == null || tween.Owner == owner)
+                tween.Finish();
+        }
+        _tweens.RemoveAll(t => t.Done);
+    }
+
+    /// <summary>Jumps one motion to its end.</summary>
+    public void Finish(Tween tween)
+    {
+        tween.Finish();
+        _tweens.Remove(tween);
+    }
+
+    private void RunTweens()
+    {
+        if (_tweens.Count == 0)
+            return;
+        if (ReduceMotion)
+        {
+            FinishAnimations();
+            return;
+        }
+        int count = _tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (!tween.Done && tween.StepTo(time))
+                tween.MarkDone();
+        }
+        _tweens.RemoveAll(t => t.Done);
+    }
+
+    /// <summary>Seconds a button takes to light up under the pointer or go back, or to fade out of use or back in.</summary>
+    public const float HoverSeconds = 0.12f;
+
+    /// <summary>How far a widget's look has eased toward hovered and toward out of use, 0 to 1 each.</summary>
+    private sealed class Look
+    {
+        public float Hover, Off;
+    }
+
+    private readonly Dictionary<Widget, Look> _looks = [];
+    private readonly List<Widget> _lookScratch = [];
+
+    /// <summary>How far a button or toggle has eased into its hovered look, 0 to 1.</summary>
+    public float HoverAmount(GameObject o) => LookOf(o)?.Hover ?? 0;
+
+    /// <summary>How far a button or toggle has faded out of use (not interactable), 0 to 1.</summary>
+    public float DisabledAmount(GameObject o) => LookOf(o)?.Off ?? 0;
+
+    private static Widget? WidgetOf(GameObject o) => (Widget?)o.GetComponent<Button>() ?? o.GetComponent<Toggle>();
+
+    private static bool IsOff(Widget widget) => widget is Button { interactable: false } or Toggle { interactable: false };
+
+    // A widget first seen shows its look as it is; from then on, changes of it ease.
+    private Look? LookOf(GameObject o)
+    {
+        if (WidgetOf(o) is not { } widget)
+            return null;
+        if (!_looks.TryGetValue(widget, out var look))
+            _looks[widget] = look = new Look { Off = IsOff(widget) ? 1 : 0 };
+        return look;
+    }
+
+    /// <summary>Every widget seen eases toward its look of this frame; those gone with their objects are forgotten.</summary>
+    private void EaseLooks()
+    {
+        if (HoveredWidget is { } hovered)
+            LookOf(hovered.gameObject);
+        if (_looks.Count == 0)
+            return;
+        float step = ReduceMotion ? 1 : deltaTime / HoverSeconds;
+        _lookScratch.Clear();
+        _lookScratch.AddRange(_looks.Keys);
+        foreach (var widget in _lookScratch)
+        {
+            if (widget.gameObject.IsRemoved)
+            {
+                _looks.Remove(widget);
+                continue;
+            }
+            var look = _looks[widget];
+            look.Hover = Toward(look.Hover, widget == HoveredWidget ? 1 : 0, step);
+            look.Off = Toward(look.Off, IsOff(widget) ? 1 : 0, step);
+        }
+    }
+
+    private static float Toward(float now, float target, float step) =>
+        now < target ? MathF.Min(target, now + step) : MathF.Max(target, now - step);
+
+    /// <summary>A new scene starts still: the old one's motions go with its objects.</summary>
+    private void DropAnimations()
+    {
+        _tweens.Clear();
+        _looks.Clear();
+    }
+}

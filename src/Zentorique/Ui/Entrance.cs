@@ -1,0 +1,50 @@
+using System.Numerics;
+using Zentorique.Platform;
+
+namespace Zentorique.Ui;
+
+/// <summary>
+/// Fades a page or panel in, its content rising a little into place, each time it is shown; touches
+/// reach it at once.
+/// </summary>
+public sealed class Entrance : Behaviour
+{
+    public const float Seconds = 0.22f;
+
+    /// <summary>How far (canvas units) the content rises into place; below zero it comes down.</summary>
+    public float Rise = 36;
+
+    /// <summary>What slides into place with the fade (a popup's card, a page's middle); none only fades.</summary>
+    public GameObject? Slide;
+
+    /// <summary>Game seconds to wait, hidden, before coming in (the result card waits for the board's flourish).</summary>
+    public float Delay;
+
+    /// <summary>Off for what shows too briefly to fade (the time trial's solved sign).</summary>
+    public bool Fades = true;
+
+    /// <summary>The motion of the latest showing, while it runs.</summary>
+    public Tween? Motion { get; private set; }
+
+    // A page shown as its scene opens comes in the same way (a board after its level page), unless
+    // it was shown, and started its fade, before its first step.
+    protected internal override void Start()
+    {
+        if (Motion == null)
+            OnShown();
+    }
+
+    protected internal override void OnShown()
+    {
+        if (!Fades)
+            return;
+        var root = gameObject;
+        var slide = Slide;
+        Motion = World.Animate(Seconds, t =>
+        {
+            root.opacity = t;
+            if (slide != null)
+                slide.drawOffset = new Vector2(0, Rise * (1 - t));
+        }, Ease.OutCubic, Delay, owner: this);
+    }
+}

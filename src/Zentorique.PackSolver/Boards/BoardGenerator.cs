@@ -12,7 +12,7 @@ public static class BoardGenerator
     private const long StreamLabel = 0x626F617264;
 
     /// <summary>A cover is walked this many rounds before a fresh one is drawn with a new pair count.</summary>
-    private const int RoundsPerCover = 64;
+    private const int RoundsPerCover = 256;
 
     /// <summary>
     /// Unique boards judged before giving up on the asked band, which some sides barely reach (a 5x5
@@ -42,12 +42,13 @@ public static class BoardGenerator
             for (int round = 0; round < RoundsPerCover; round++)
             {
                 cancel.ThrowIfCancellationRequested();
-                for (int i = 0; i < 4 * cells; i++)
+                for (int i = 0; i < cells; i++)
                     cover.Step(pairs);
                 if (cover.Count != pairs || cover.ShortestLength() < 3)
                     continue;
                 string level = LevelSymmetry.RenameColours(cover.ToLevel());
-                if (swap.HasSecondSolution(level))
+                // A relaxed proof stops at its first node, which costs less than the quick check.
+                if (band != DifficultyBand.Relaxed && swap.HasSecondSolution(level))
                     continue;
                 var proof = solver.Run(level, 2, nodeCap);
                 if (!proof.IsUnique || !MayBeIn(band, proof))

@@ -30,7 +30,7 @@ public static class BoardGenerator
         var solver = new PathSolver(side, lookAhead: true);
         var swap = new NeighbourSwap(side);
         int cells = side * side;
-        long nodeCap = band == DifficultyBand.Relaxed ? 1 : NodeCap(side);
+        long nodeCap = NodeCap(side, band);
         GeneratedBoard? nearest = null;
         int judged = 0;
         while (true)
@@ -81,12 +81,15 @@ public static class BoardGenerator
     /// <summary>
     /// Proofs that take longer are passed over: another board comes sooner. On large boards most cover
     /// walks have a second filling the search is slow to reach, while the unique ones prove in a few
-    /// hundred nodes, so the cap is tight there.
+    /// hundred nodes, so the cap is tight there. Relaxed boards prove in one node; large tricky ones, which
+    /// need no trial, mostly in a few dozen, and that band is the rarest there, so its proofs stop sooner.
     /// </summary>
-    private static long NodeCap(int side) => side switch
+    private static long NodeCap(int side, DifficultyBand band) => (side, band) switch
     {
-        <= 9 => 40L * side * side,
-        <= 12 => 4L * side * side,
+        (_, DifficultyBand.Relaxed) => 1,
+        (<= 9, _) => 40L * side * side,
+        (<= 12, _) => 4L * side * side,
+        (_, DifficultyBand.Tricky) => side * side / 4,
         _ => 2L * side * side,
     };
 }

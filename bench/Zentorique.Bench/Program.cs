@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["idlecpu"] = IdleCpuBench.Run,
     ["drawn"] = DrawnFrameBench.Run,
     ["drag"] = DragBench.Run,
+    ["hint"] = HintBench.Run,
     ["hover"] = HoverBench.Run,
     ["memory"] = MemoryBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),
@@ -19,6 +20,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["fuzz"] = SaveFuzzBench.Run,
     ["generator"] = GeneratorBench.Run,
     ["boards"] = BoardsBench.Run,
+    ["modes"] = ModesBench.Run,
 };
 
 // One drag run in this process, for the drag benchmark's alternated runs.

@@ -60,11 +60,9 @@ internal sealed partial class GameControl : PlayBoard
     /// </summary>
     public override void checkLevelCompleted()
     {
-        var cells = CellCount.Of(GameData);
-        int joined = checkLineCompleted();
-        Linestext.text = joined + "/" + cells.Endpoints / 2;
+        bool solved = ShowLinesAndCheckSolved();
         Movestext.text = Moves.ToString();
-        if (!cells.IsSolvedWith(joined))
+        if (!solved)
             return;
 
         isStop = true;

@@ -97,6 +97,16 @@ internal abstract partial class PlayBoard : BoardController, IRewardTarget
         PlaySound(EnterLevelSound);
     }
 
+    /// <summary>Shows the joined lines of all pairs; true when the board is solved (every pair joined, no cell empty).</summary>
+    protected bool ShowLinesAndCheckSolved()
+    {
+        var cells = CellCount.Of(GameData);
+        int joined = checkLineCompleted();
+        Linestext.text = joined + "/" + cells.Endpoints / 2;
+        return cells.IsSolvedWith(joined);
+    }
+
+
     protected static void PlaySound(AudioSource source) => Settings.PlayIfSoundOn(source);
 
     /// <summary>

@@ -49,14 +49,14 @@ internal sealed partial class StartControl : Behaviour
             settings.isFromGame = false;
             ShowSelectLevelUI();
         }
-        else if (!settings.isFromTimeTrail)
-        {
-            ShowStartUI();
-        }
-        else
+        else if (settings.isFromTimeTrail)
         {
             settings.isFromTimeTrail = false;
             ShowSelectTimeTrailMinutesUI();
+        }
+        else if (!ReopenModePage())
+        {
+            ShowStartUI();
         }
     }
 
@@ -73,8 +73,16 @@ internal sealed partial class StartControl : Behaviour
 
     public void ShowHowToPlay() => MsgHowToPlay.Open();
 
-    /// <summary>Asks whether to quit; the answer ends the program.</summary>
-    public void AskQuit() => MsgQuit.Open();
+    public const string SavedQuitText = "Your progress is saved.";
+    public const string NotSavedQuitText = "Progress is not being saved right now.";
+
+    /// <summary>Asks whether to quit; the answer ends the program. It promises a save only when there is one.</summary>
+    public void AskQuit()
+    {
+        if (MsgQuit.Body != null)
+            MsgQuit.Body.text = Settings.control?.CanSave == true ? SavedQuitText : NotSavedQuitText;
+        MsgQuit.Open();
+    }
 
     public void Quit()
     {
@@ -82,10 +90,10 @@ internal sealed partial class StartControl : Behaviour
         World.Quit();
     }
 
-    /// <summary>The five panels in their fixed order, only the given one shown; the popup closes.</summary>
+    /// <summary>The panels in their fixed order, only the given one shown; the popup closes.</summary>
     private void SwitchTo(GameObject shown)
     {
-        foreach (var panel in (ReadOnlySpan<GameObject>)[StartUI, SelectSizeUI, SelectLevelUI, SelectTimeTrailDomainUI, SelectTimeTrailMinutesUI])
+        foreach (var panel in (ReadOnlySpan<GameObject>)[StartUI, SelectSizeUI, SelectLevelUI, SelectTimeTrailDomainUI, SelectTimeTrailMinutesUI, SelectDailyUI, SelectEndlessUI])
             panel.SetActive(panel == shown);
         MsgSettings.Close();
         MsgHowToPlay.Close();

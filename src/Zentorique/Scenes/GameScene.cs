@@ -53,17 +53,24 @@ internal static class GameScene
         return BoardCursor.AddTo(world, control);
     }
 
+    /// <summary>What every play board's column beside a landscape board holds: the title row on top, the hint buttons at the foot.</summary>
+    internal static BoardColumn TitleAndHintColumn(World world, UiScreen hud) => BoardColumn.For(world, hud)
+        .Put(Placed(world, "BackButton"), w => new UiRect(BoardColumn.Pad, 40, BoardColumn.Half(w), 110))
+        .Put(Placed(world, "RestartButton"), w => new UiRect(BoardColumn.Col(w, 1, 2), 40, BoardColumn.Half(w), 110))
+        .Put(Placed(world, "Titletext"), w => new UiRect(BoardColumn.Pad, 175, BoardColumn.Inner(w), 110))
+        .Put(Placed(world, "Dimensiontext"), w => new UiRect(BoardColumn.Pad, 285, BoardColumn.Inner(w), 60))
+        .Put(Placed(world, "HintButton"), w => new UiRect(BoardColumn.Pad, 1470, BoardColumn.Inner(w), 130))
+        .Put(Placed(world, "AddHint"), w => new UiRect(BoardColumn.Pad, 1620, BoardColumn.Inner(w), 90));
+
+    /// <summary>A widget the column places, by name.</summary>
+    internal static GameObject Placed(World world, string name) =>
+        world.Find(name) ?? throw new InvalidOperationException($"No {name} to place.");
+
     /// <summary>Where the title row, the counts and the buttons stand in the column beside a landscape board.</summary>
     internal static void ArrangeColumn(World world, UiScreen hud, bool trial)
     {
-        GameObject Named(string name) => world.Find(name) ?? throw new InvalidOperationException($"No {name} to place.");
-        var column = BoardColumn.For(world, hud)
-            .Put(Named("BackButton"), w => new UiRect(BoardColumn.Pad, 40, BoardColumn.Half(w), 110))
-            .Put(Named("RestartButton"), w => new UiRect(BoardColumn.Col(w, 1, 2), 40, BoardColumn.Half(w), 110))
-            .Put(Named("Titletext"), w => new UiRect(BoardColumn.Pad, 175, BoardColumn.Inner(w), 110))
-            .Put(Named("Dimensiontext"), w => new UiRect(BoardColumn.Pad, 285, BoardColumn.Inner(w), 60))
-            .Put(Named("HintButton"), w => new UiRect(BoardColumn.Pad, 1470, BoardColumn.Inner(w), 130))
-            .Put(Named("AddHint"), w => new UiRect(BoardColumn.Pad, 1620, BoardColumn.Inner(w), 90));
+        GameObject Named(string name) => Placed(world, name);
+        var column = TitleAndHintColumn(world, hud);
         if (trial)
         {
             column
@@ -119,14 +126,19 @@ internal static class GameScene
     {
         c.PrevButton = UiKit.Button(world, bottom, "PrevButton", new UiRect(40, 1525, 160, 130), "Prev", Key.P, "Previous level (P)",
             fontSize: 46, onClick: [c.PlayClickSound, c.PreviousLevel]);
-        // Faded until there is a touch to take back; Ctrl+Z taps it.
-        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", new UiRect(220, 1525, 200, 130), "Undo", Key.Undo,
-            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: [c.PlayClickSound, c.Undo]);
-        c.UndoButton.interactable = false;
+        BuildUndoButton(world, bottom, c, new UiRect(220, 1525, 200, 130));
         c.NextButton = UiKit.Button(world, bottom, "NextButton", new UiRect(880, 1525, 160, 130), "Next", Key.N, "Next level (N)",
             fontSize: 46, onClick: [c.PlayClickSound, c.NextLevel]);
 
         BuildHintButtons(world, bottom, c, new UiRect(440, 1525, 420, 130));
+    }
+
+    /// <summary>The Undo button, faded until there is a touch to take back; Ctrl+Z taps it.</summary>
+    internal static void BuildUndoButton(World world, GameObject bottom, PlayBoard c, UiRect rect)
+    {
+        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", rect, "Undo", Key.Undo,
+            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: [c.PlayClickSound, c.Undo]);
+        c.UndoButton.interactable = false;
     }
 
     /// <summary>The hint button with its count, and below it the offer of a hint for a video.</summary>

@@ -1,5 +1,6 @@
 using Zentorique.Core;
 using Zentorique.FrontEnd;
+using Zentorique.Modes;
 using Zentorique.Platform;
 using Zentorique.Store;
 
@@ -15,6 +16,7 @@ internal static class GameStartup
             ToolScenes.Open(world, tool, options);
             return;
         }
+        ModeBoards.AddTo(world, options.BoardMaker ?? new GeneratedBoards(), options.Today);
         world.LoadSceneNow(StartScene.Name);
         if (options.PackPath is { } path)
         {

@@ -30,9 +30,11 @@ internal static class StartScene
         c.SelectLevelUI = LevelPage.Build(world, c);
         c.SelectTimeTrailDomainUI = SizePages.BuildTimeTrial(world, c);
         c.SelectTimeTrailMinutesUI = MinutesPage.Build(world, c);
+        c.SelectDailyUI = DailyPage.Build(world, c);
+        c.SelectEndlessUI = EndlessPage.Build(world, c);
         SettingsPanel.Build(world, c);
         HowToPlayPanel.Build(world, c);
-        c.MsgQuit = QuestionPopup.Build(world, "MsgQuit", "Quit", "Quit Zentorique?", "Your progress is saved.",
+        c.MsgQuit = QuestionPopup.Build(world, "MsgQuit", "Quit", "Quit Zentorique?", StartControl.SavedQuitText,
             "CancelQuitButton", [c.PlayClickSound], new("QuitYesButton", "Quit", "Quit (Enter)", Palette.Accent, c.Quit));
 
         world.Create("ScreenCapture").AddComponent<screencapture>();

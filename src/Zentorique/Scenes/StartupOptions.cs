@@ -1,4 +1,5 @@
 using Zentorique.Ads;
+using Zentorique.Modes;
 
 namespace Zentorique.Scenes;
 
@@ -21,4 +22,10 @@ public sealed record StartupOptions(int? Size = null, int? Level = null)
 
     /// <summary>The generator starts generating as soon as its screening pass is done.</summary>
     public bool Generate { get; init; }
+
+    /// <summary>What makes daily and endless boards; the board generator unless a test gives its own.</summary>
+    public IBoardMaker? BoardMaker { get; init; }
+
+    /// <summary>The player's calendar date; the system clock's unless a test gives its own.</summary>
+    public Func<DateOnly>? Today { get; init; }
 }

@@ -57,10 +57,7 @@ internal static class TimeGameScene
         UiKit.Button(world, bottom, "ReloadButton", new UiRect(40, 1525, 200, 130), "Clear", Key.Backspace, "Clear the board (Backspace)",
             fontSize: 46, onClick: [c.PlayClickSound, c.reload]);
         GameScene.BuildHintButtons(world, bottom, c);
-        // Faded until there is something to take back; Ctrl+Z taps it.
-        c.UndoButton = UiKit.Button(world, bottom, "UndoButton", new UiRect(840, 1525, 200, 130), "Undo", Key.Undo,
-            "Undo (Ctrl+Z), redo (Ctrl+Y)", fontSize: 46, onClick: [c.PlayClickSound, c.Undo]);
-        c.UndoButton.interactable = false;
+        GameScene.BuildUndoButton(world, bottom, c, new UiRect(840, 1525, 200, 130));
     }
 
     /// <summary>A short sign over the board; it dims nothing, as it shows for less than half a second.</summary>

@@ -6,7 +6,8 @@ namespace Zentorique.Scenes;
 
 /// <summary>
 /// The menu's title panel: the name, and one column of buttons: the ways into classic play, the
-/// time trial, the settings, the rules and out, sharing their band evenly however many there are.
+/// time trial, daily and endless play, the settings, the rules and out, sharing their band evenly
+/// however many there are.
 /// </summary>
 internal static class TitlePanel
 {
@@ -24,6 +25,8 @@ internal static class TitlePanel
         [
             new("PlayButton", "Play", [c.PlayClickSound, c.ShowSelectSizeUI], Palette.Accent),
             new("TimeTrialButton", "Time Trial", [c.PlayClickSound, c.ShowSelectTimeTrailDomainUI]),
+            new("DailyButton", "Daily", [c.PlayClickSound, c.ShowDailyUI]),
+            new("EndlessButton", "Endless", [c.PlayClickSound, c.ShowEndlessUI]),
             new("SettingsButton", "Settings", [c.PlayClickSound, c.ShowSettings]),
             new("HowToPlayButton", "How to play", [c.PlayClickSound, c.ShowHowToPlay]),
             new("QuitButton", "Quit", [c.PlayClickSound, c.AskQuit], Shortcut: (Key.Escape, "Quit (Esc)")),

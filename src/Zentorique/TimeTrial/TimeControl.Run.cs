@@ -19,11 +19,9 @@ internal sealed partial class TimeControl
     /// </summary>
     public override void checkLevelCompleted()
     {
-        var cells = CellCount.Of(GameData);
-        int joined = checkLineCompleted();
-        Linestext.text = joined + "/" + cells.Endpoints / 2;
+        bool solved = ShowLinesAndCheckSolved();
         LevelSolvedText.text = Settings.TimeTrailSolvedLevel.ToString();
-        if (!cells.IsSolvedWith(joined))
+        if (!solved)
             return;
 
         isStop = true;

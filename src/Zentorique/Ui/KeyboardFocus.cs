@@ -81,7 +81,10 @@ internal sealed class KeyboardFocus : Behaviour
                 row += rows;
                 if (row < 0 || row >= _rows.Count)
                     return;
-                column = Math.Min(_column, _rows[row].Length - 1);
+                // The nearest shown button of that row, so a hidden one below does not stop the ring.
+                column = NearestReachable(_rows[row], _column);
+                if (column < 0)
+                    continue;
             }
             if (column < 0 || column >= _rows[row].Length)
                 return;
@@ -91,6 +94,19 @@ internal sealed class KeyboardFocus : Behaviour
                 return;
             }
         }
+    }
+
+    private int NearestReachable(Widget[] row, int column)
+    {
+        column = Math.Min(column, row.Length - 1);
+        for (int distance = 0; distance < row.Length; distance++)
+        {
+            if (column - distance >= 0 && World.IsReachable(row[column - distance]))
+                return column - distance;
+            if (column + distance < row.Length && World.IsReachable(row[column + distance]))
+                return column + distance;
+        }
+        return -1;
     }
 
     private void PlaceRing()

@@ -13,7 +13,7 @@ internal static class QuestionPopup
         var (screen, card) = UiKit.Popup<SettingsPopup>(world, name, new UiRect(90, 700, 900, 520), layer);
         var popup = screen.Root.GetComponent<SettingsPopup>()!;
         UiKit.Label(world, card, texts + "Title", new UiRect(0, 60, 900, 100), title, 72);
-        UiKit.Label(world, card, texts + "Text", new UiRect(0, 170, 900, 80), body, 40, Palette.MutedText);
+        popup.Body = UiKit.Label(world, card, texts + "Text", new UiRect(0, 170, 900, 80), body, 40, Palette.MutedText);
         UiKit.Button(world, card, cancelName, new UiRect(80, 320, 340, 130), "Cancel", Key.Escape, "Cancel (Esc)",
             fontSize: 48, onClick: [popup.Close, .. onCancel]);
         UiKit.Button(world, card, answer.Name, new UiRect(480, 320, 340, 130), answer.Caption, Key.Enter, answer.Tooltip,

@@ -63,6 +63,8 @@ public sealed partial class FolderRulesTests
         { "Ui", ["Ads", "Core", "FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools"], [] },
         { "Ads", ["Core", "FrontEnd", "Headless", "Scenes", "TimeTrial", "Tools"], [] },
         { "Levels", ["Ads", "Core", "FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools", "Ui"], [] },
+        // Daily and endless play stand on the boards, the store and the interface kit; the menu and the scenes use them, not the reverse.
+        { "Modes", ["FrontEnd", "Headless", "Scenes", "Scripting", "TimeTrial", "Tools"], [] },
     };
 
     [Theory]

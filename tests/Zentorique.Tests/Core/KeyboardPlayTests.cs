@@ -75,7 +75,8 @@ public sealed class KeyboardPlayTests
     public void The_settings_are_changed_with_the_keyboard_alone()
     {
         using var menu = Zentorique.Tests.FrontEnd.MenuPlay.Open();
-        menu.Host.Keys("Down Down Down Enter");
+        // Play, Time Trial, Daily, Endless, then Settings.
+        menu.Host.Keys("Down Down Down Down Down Enter");
         Assert.True(menu.SettingsOpen);
 
         // Ring on the plain dots, then letters; down to sound, then to Done.

@@ -149,6 +149,20 @@ public sealed class UndoTests
     }
 
     [Fact]
+    public void An_undo_tapped_in_the_frame_before_the_board_steps_leaves_the_frame_running()
+    {
+        // Taps run before the board's step; the line taken back is still found in that frame.
+        using var play = BoardPlay.Level(Columns5);
+        play.Drag(0, 5, 10);
+        play.Drag(1, 6);
+        play.Host.Tap("UndoButton");
+
+        Assert.Empty(play.Host.Log.Errors);
+        Assert.Null(play.Board.SceneDifference());
+        Assert.Equal(["Line0-5", "Line5-10"], play.Segments());
+    }
+
+    [Fact]
     public void The_undo_button_can_be_tapped_only_when_there_is_something_to_take_back()
     {
         using var play = BoardPlay.Level(Columns5);

@@ -132,7 +132,9 @@ public sealed class MenuWindowTests : IDisposable
     {
         using var menu = MenuPlay.Open(width: Width, height: Height);
         var world = menu.World;
-        var play = Centre(world, world.Find("PlayButton")!.rect!.Value);
+        // Left of the caption, on the button's own fill.
+        var playRect = world.Find("PlayButton")!.rect!.Value;
+        var play = world.CanvasToScreen(new Vector2(playRect.X + 0.12f * playRect.W, playRect.CenterY));
         menu.Menu.SelectSize(5);
         Vector2 Corner(string name)
         {

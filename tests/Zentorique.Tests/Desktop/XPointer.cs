@@ -56,10 +56,22 @@ internal sealed class XPointer : IDisposable
     /// <summary>Presses the left button where the pointer is and releases it after <paramref name="held"/>.</summary>
     public void Click(TimeSpan held)
     {
-        XTestFakeButtonEvent(_display, 1, 1, 0);
-        XSync(_display, false);
+        Press();
         if (held > TimeSpan.Zero)
             Thread.Sleep(held);
+        Release();
+    }
+
+    /// <summary>The left button goes down where the pointer is, as at the start of a drag.</summary>
+    public void Press()
+    {
+        XTestFakeButtonEvent(_display, 1, 1, 0);
+        XSync(_display, false);
+    }
+
+    /// <summary>The left button comes up where the pointer is.</summary>
+    public void Release()
+    {
         XTestFakeButtonEvent(_display, 1, 0, 0);
         XSync(_display, false);
     }

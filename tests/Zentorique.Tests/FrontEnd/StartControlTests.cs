@@ -323,6 +323,29 @@ public sealed class StartControlTests
         Assert.Equal(7, menu.Settings.SelectedLevel);
     }
 
+    [Theory]
+    // From the first column down to the first page's only arrow, and from the fourth to the last page's.
+    [InlineData(0, 0, "31")]
+    [InlineData(3, 3, "61")]
+    public void Down_from_any_level_of_the_last_row_reaches_the_page_arrow_that_is_shown(int pagesOn, int rights, string firstShown)
+    {
+        using var menu = MenuPlay.Open();
+        menu.Tap("PlayButton");
+        menu.Tap("SelectSizeUI.Size5");
+        for (int i = 0; i < pagesOn; i++)
+            menu.Tap("LevelRight");
+
+        menu.Press(Key.Down);
+        for (int i = 0; i < rights; i++)
+            menu.Press(Key.Right);
+        for (int i = 0; i < 6; i++)
+            menu.Press(Key.Down);
+        menu.Press(Key.Enter);
+        menu.Host.Step();
+
+        Assert.Equal(firstShown, menu.TextOf("Text0"));
+    }
+
     [Fact]
     public void The_focus_ring_shows_from_the_first_arrow_key_around_the_focused_button()
     {

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Zentorique.FrontEnd;
 using Zentorique.Platform;
 using Zentorique.Scenes;
+using Zentorique.Store;
 using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.FrontEnd;
@@ -35,6 +36,25 @@ public sealed class TitleTests
 
         menu.TapWithFinger("QuitYesButton");
         Assert.True(menu.World.QuitRequested);
+    }
+
+    [Fact]
+    public void The_quit_question_promises_a_saved_progress_only_when_the_game_can_save()
+    {
+        using (var menu = MenuPlay.Open())
+        {
+            menu.Press(Key.Escape);
+            Assert.Equal("Your progress is saved.", menu.World.Find("QuitText")!.GetComponent<Text>()!.text);
+        }
+
+        // A file where the data folder should be: nothing can be saved in this run.
+        using var folder = new Zentorique.Tests.Store.TempFolder();
+        string notAFolder = folder.File("plain-file");
+        File.WriteAllText(notAFolder, "");
+        using var unsaved = MenuPlay.Open(dataFolder: notAFolder);
+        Assert.False(Settings.control!.CanSave);
+        unsaved.Press(Key.Escape);
+        Assert.Equal(StartControl.NotSavedQuitText, unsaved.World.Find("QuitText")!.GetComponent<Text>()!.text);
     }
 
     [Fact]
@@ -97,12 +117,12 @@ public sealed class TitleTests
     public void The_title_column_holds_every_way_out_of_the_title_one_below_the_other()
     {
         using var menu = MenuPlay.Open();
-        string[] column = ["PlayButton", "TimeTrialButton", "SettingsButton", "HowToPlayButton", "QuitButton"];
+        string[] column = ["PlayButton", "TimeTrialButton", "DailyButton", "EndlessButton", "SettingsButton", "HowToPlayButton", "QuitButton"];
         var rects = column.Select(name => menu.World.Find(name)!.rect!.Value).ToList();
 
         for (int i = 1; i < rects.Count; i++)
             Assert.True(rects[i].Y >= rects[i - 1].Y + rects[i - 1].H, $"{column[i]} overlaps {column[i - 1]}");
-        // Room below for more buttons of the same size.
-        Assert.True(rects[^1].Y + 2 * (rects[^1].H + 28) <= UiRect.CanvasHeight);
+        // Seven buttons still end clear of the canvas's bottom edge.
+        Assert.True(rects[^1].Y + rects[^1].H <= UiRect.CanvasHeight - 100);
     }
 }

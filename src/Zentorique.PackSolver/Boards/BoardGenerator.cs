@@ -11,8 +11,8 @@ public static class BoardGenerator
     /// <summary>Keeps these boards' random streams apart from the packs'.</summary>
     private const long StreamLabel = 0x626F617264;
 
-    /// <summary>A cover is walked this many rounds before a fresh one is drawn with a new pair count.</summary>
-    private const int RoundsPerCover = 256;
+    /// <summary>A cover is walked this many rounds (a quarter move a cell each) before a fresh one is drawn with a new pair count.</summary>
+    private const int RoundsPerCover = 1024;
 
     /// <summary>
     /// Unique boards judged before giving up on the asked band, which some sides barely reach (a 5x5
@@ -42,7 +42,9 @@ public static class BoardGenerator
             for (int round = 0; round < RoundsPerCover; round++)
             {
                 cancel.ThrowIfCancellationRequested();
-                for (int i = 0; i < cells; i++)
+                // A quarter move a cell between candidates: the quick check and the capped proofs cost far
+                // more than the walk, and near neighbours of a rejected cover are unique about as often.
+                for (int i = 0; i < cells / 4; i++)
                     cover.Step(pairs);
                 if (cover.Count != pairs || cover.ShortestLength() < 3)
                     continue;

@@ -11,8 +11,8 @@ public static class BoardGenerator
     /// <summary>Keeps these boards' random streams apart from the packs'.</summary>
     private const long StreamLabel = 0x626F617264;
 
-    /// <summary>A cover is walked this many rounds (a quarter move a cell each) before a fresh one is drawn with a new pair count.</summary>
-    private const int RoundsPerCover = 1024;
+    /// <summary>A cover is walked this many moves a cell in all before a fresh one is drawn with a new pair count.</summary>
+    private const int MovesPerCover = 256;
 
     /// <summary>
     /// Unique boards judged before giving up on the asked band, which some sides barely reach (a 5x5
@@ -30,6 +30,12 @@ public static class BoardGenerator
         var solver = new PathSolver(side, lookAhead: true);
         var swap = new NeighbourSwap(side);
         int cells = side * side;
+        // Sides 14 and 15 take a quarter move a cell between candidates: there the quick check and the
+        // capped proofs cost far more than the walk, and near neighbours of a rejected cover are unique
+        // about as often. Smaller sides keep a move a cell, which gave them steadier worst cases.
+        int quarters = side >= 14 ? 1 : 4;
+        int stepsPerRound = cells * quarters / 4;
+        int roundsPerCover = MovesPerCover * 4 / quarters;
         long nodeCap = NodeCap(side, band);
         GeneratedBoard? nearest = null;
         int judged = 0;
@@ -39,12 +45,10 @@ public static class BoardGenerator
             var cover = new PathCover(side, rng);
             for (int i = 0; i < 40 * cells; i++)
                 cover.Step(pairs);
-            for (int round = 0; round < RoundsPerCover; round++)
+            for (int round = 0; round < roundsPerCover; round++)
             {
                 cancel.ThrowIfCancellationRequested();
-                // A quarter move a cell between candidates: the quick check and the capped proofs cost far
-                // more than the walk, and near neighbours of a rejected cover are unique about as often.
-                for (int i = 0; i < cells / 4; i++)
+                for (int i = 0; i < stepsPerRound; i++)
                     cover.Step(pairs);
                 if (cover.Count != pairs || cover.ShortestLength() < 3)
                     continue;

@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action<string[]>>
     ["idlecpu"] = IdleCpuBench.Run,
     ["drawn"] = DrawnFrameBench.Run,
     ["drag"] = DragBench.Run,
+    ["hint"] = HintBench.Run,
     ["hover"] = HoverBench.Run,
     ["memory"] = MemoryBench.Run,
     ["classic"] = _ => ClassicPlayBench.Run(),

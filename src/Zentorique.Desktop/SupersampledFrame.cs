@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Zentorique.Desktop;
@@ -16,6 +17,8 @@ internal sealed class SupersampledFrame : IDisposable
     /// <summary>Past this size the texture would cost too much memory; such windows draw at their own size.</summary>
     private const int MaxTextureSide = 8192;
 
+    private const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40;
+    private const int GlColorBufferBit = 0x4000;
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private RenderTexture2D _target;
@@ -65,14 +68,23 @@ internal sealed class SupersampledFrame : IDisposable
         Show();
     }
 
-    /// <summary>Draws the last finished frame over the whole window again.</summary>
-    public void Show()
+    /// <summary>Copies the last finished frame over the whole window again.</summary>
+    public unsafe void Show()
     {
         if (_scaled.Id == 0)
             return;
-        var source = new Rectangle(0, 0, _width, -_height);
-        Raylib.DrawTexturePro(_scaled.Texture, source, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
+        // A framebuffer blit, not a textured quad: the software GL then copies rows instead of shading every pixel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, _scaled.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        Blit(0, 0, _width, _height, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
     }
+
+    // rlgl's own blit, found in the loaded raylib: the binding declares it without its arguments.
+    private static readonly unsafe delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> Blit =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void>)NativeLibrary.GetExport(
+            NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null), "rlBlitFramebuffer");
 
     private void Resize(int width, int height)
     {

@@ -126,7 +126,8 @@ internal abstract partial class BoardController : Behaviour
 
     internal BoardDepths BoardDepthsNow => Depths;
 
-    internal GameObject CloneSegment(char color, Vector3 position, Vector3 rotation) => Instantiate(Link[color]!, position, rotation);
+    internal GameObject CloneSegment(GameObject? spare, char color, string name, Vector3 position, Vector3 rotation) =>
+        World.Reinstantiate(spare, Link[color]!, name, position, rotation);
 
     internal void DestroyObject(GameObject o) => Destroy(o);
 

@@ -14,6 +14,8 @@ internal sealed class BoardView
 
     private readonly BoardController _board;
     private readonly Dictionary<int, GameObject> _segments = [];
+    // Objects of taken-back segments, per colour, reused once the world has removed them.
+    private readonly List<GameObject>[] _spare = new List<GameObject>[ColorTags.Count];
     private BoardModel? _model;
 
     public BoardView(BoardController board) => _board = board;
@@ -24,7 +26,10 @@ internal sealed class BoardView
         if (_model != null)
             _model.Changed -= OnChanged;
         foreach (var step in _segments.Values)
+        {
             _board.DestroyObject(step);
+            Spare(step);
+        }
         _segments.Clear();
         _model = model;
         model.Changed += OnChanged;
@@ -39,7 +44,35 @@ internal sealed class BoardView
     {
         foreach (var (id, step) in _segments)
             if (step.IsDestroyed || step.IsRemoved)
+            {
                 _segments.Remove(id);
+                Spare(step);
+            }
+    }
+
+    private void Spare(GameObject step)
+    {
+        if (ColorTags.LetterOf(step.tag) is not { } letter)
+            return;
+        var spare = _spare[letter - 'A'] ??= [];
+        if (!spare.Contains(step))
+            spare.Add(step);
+    }
+
+    /// <summary>A spare object of the colour that the world has removed, taken off the list; null when none is.</summary>
+    private GameObject? TakeSpare(char color)
+    {
+        var spare = _spare[color - 'A'];
+        if (spare == null)
+            return null;
+        for (int i = spare.Count - 1; i >= 0; i--)
+            if (spare[i].IsRemoved)
+            {
+                var step = spare[i];
+                spare.RemoveAt(i);
+                return step;
+            }
+        return null;
     }
 
     private void OnChanged(BoardChange change)
@@ -74,9 +107,7 @@ internal sealed class BoardView
         var depths = _board.BoardDepthsNow;
         var position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, segment.ByHint ? depths.HintSegment : depths.TouchSegment);
         var rotation = a.X == b.X ? QuarterTurn : _board.gameObject.eulerAngles;
-        var step = _board.CloneSegment(segment.Color, position, rotation);
-        step.name = BoardNames.Segment(segment.From, segment.To);
-        return step;
+        return _board.CloneSegment(TakeSpare(segment.Color), segment.Color, BoardNames.Segment(segment.From, segment.To), position, rotation);
     }
 
     /// <summary>

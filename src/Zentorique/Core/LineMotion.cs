@@ -61,8 +61,12 @@ internal sealed class LineMotion(PlayBoard board)
             delay = MathF.Max(0, _hintsEnd - World.time);
             _hintsEnd = World.time + delay + HintStepSeconds;
         }
+        // The board reuses a removed segment's object for a later one (a new Id): this motion then leaves it alone.
+        long id = segment.Id;
         World.Animate(step.ByHint ? HintStepSeconds : GrowSeconds, t =>
         {
+            if (segment.Id != id)
+                return;
             segment.position = new Vector3(from.X + (middle.X - from.X) * t, from.Y + (middle.Y - from.Y) * t, middle.Z);
             // A hint's segment is not there before its turn; a drawn one starts as a round stub.
             float rest = step.ByHint ? 0 : thickness;
@@ -72,8 +76,7 @@ internal sealed class LineMotion(PlayBoard board)
 
     private void Recede(Segment step, GameObject segment, float seconds)
     {
-        var ghost = World.Instantiate(segment, segment.position + new Vector3(0, 0, 0.01f), segment.eulerAngles);
-        ghost.name = RecedingName;
+        var ghost = World.Reinstantiate(SpareGhost(), segment, RecedingName, segment.position + new Vector3(0, 0, 0.01f), segment.eulerAngles);
         ghost.tag = GameObject.Untagged;
         var from = board.CellCentre(step.From);
         var middle = segment.position;
@@ -85,9 +88,27 @@ internal sealed class LineMotion(PlayBoard board)
             ghost.position = new Vector3(middle.X + (from.X - middle.X) * t, middle.Y + (from.Y - middle.Y) * t, ghost.position.Z);
             renderer.size = full with { X = full.X - (full.X - full.Y) * t };
             renderer.color = color.WithAlpha((byte)(color.A * (1 - t)));
-            if (t >= 1)
+            if (t >= 1 && !ghost.IsDestroyed)
+            {
                 World.Destroy(ghost);
+                _ghosts.Add(ghost);
+            }
         }, Ease.OutCubic, 0, board);
+    }
+
+    // Receding copies whose motion has ended, reused once the world has removed them: a drag takes steps back all the time.
+    private readonly List<GameObject> _ghosts = [];
+
+    private GameObject? SpareGhost()
+    {
+        for (int i = _ghosts.Count - 1; i >= 0; i--)
+            if (_ghosts[i].IsRemoved)
+            {
+                var ghost = _ghosts[i];
+                _ghosts.RemoveAt(i);
+                return ghost;
+            }
+        return null;
     }
 
     private GameObject? _lead;
@@ -227,8 +248,11 @@ internal sealed class LineMotion(PlayBoard board)
         if (renderer == null)
             return;
         var rest = renderer.size;
+        long id = o.Id;
         _swells[o] = World.Animate(seconds, t =>
         {
+            if (o.Id != id)
+                return;
             // A swell that does not widen leaves the length alone: a segment joined by a quick flick
             // is still growing, and its own grow brings it to full length.
             float x = wider == 0 ? renderer.size.X : rest.X * (1 + wider * t);

@@ -49,7 +49,8 @@ internal abstract partial class PlayBoard
         }
 
         // An unjoined colour adds both its endpoints.
-        var candidates = new List<int>();
+        var candidates = _hintCandidates;
+        candidates.Clear();
         for (int k = 0; k < GameData.Length; k++)
             if (LetterTable.IsEndpoint(GameData[k]) && !joined[LetterTable.IndexOf(GameData[k])] && !joinedFrom[k])
                 candidates.Add(k);
@@ -79,6 +80,7 @@ internal abstract partial class PlayBoard
     }
 
     private Routine? _hintWalk;
+    private readonly List<int> _hintCandidates = [];
 
     /// <summary>A hint's line is still to be drawn (it is, one frame after the hint).</summary>
     protected bool HintBeingDrawn => _hintWalk is { IsDone: false };

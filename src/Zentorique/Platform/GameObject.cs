@@ -27,7 +27,7 @@ public sealed class GameObject
     public World World { get; }
 
     /// <summary>Creation order; lower is older.</summary>
-    public long Id { get; }
+    public long Id { get; private set; }
 
     public string name
     {
@@ -167,17 +167,8 @@ public sealed class GameObject
 
     internal GameObject CloneInto(GameObject? newParent)
     {
-        var copy = new GameObject(World, _name, newParent)
-        {
-            position = position,
-            eulerAngles = eulerAngles,
-            localRect = localRect,
-            uiLayer = uiLayer,
-            modal = modal,
-            opacity = opacity,
-            drawOffset = drawOffset,
-            activeSelf = activeSelf,
-        };
+        var copy = new GameObject(World, _name, newParent);
+        copy.TakePlaceOf(this);
         World.IndexNew(copy);
         copy.tag = _tag;
         foreach (var c in _components)
@@ -185,6 +176,42 @@ public sealed class GameObject
         foreach (var child in _children)
             child.CloneInto(copy);
         return copy;
+    }
+
+    private void TakePlaceOf(GameObject template)
+    {
+        position = template.position;
+        eulerAngles = template.eulerAngles;
+        localRect = template.localRect;
+        uiLayer = template.uiLayer;
+        modal = template.modal;
+        opacity = template.opacity;
+        drawOffset = template.drawOffset;
+        activeSelf = template.activeSelf;
+    }
+
+    /// <summary>
+    /// Makes a removed top-level copy of <paramref name="template"/> what a new clone of it would be:
+    /// the newest in creation order, not destroyed, its fields and renderer as the template's. The
+    /// caller puts it back in the world's look-ups. False when it has children or parts other than a
+    /// renderer, which a clone would make anew.
+    /// </summary>
+    internal bool TryRevive(GameObject template, string name)
+    {
+        if (!IsRemoved || parent != null || _children.Count > 0 || template._children.Count > 0
+            || _components.Count != template._components.Count)
+            return false;
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is not SpriteRenderer || template._components[i] is not SpriteRenderer)
+                return false;
+        for (int i = 0; i < _components.Count; i++)
+            ((SpriteRenderer)_components[i]).CopyFrom((SpriteRenderer)template._components[i]);
+        TakePlaceOf(template);
+        _name = name;
+        _tag = template._tag;
+        Id = World.NextObjectId();
+        IsDestroyed = IsRemoved = SurvivesLoads = false;
+        return true;
     }
 
     internal void DetachFromParent() => parent?._children.Remove(this);

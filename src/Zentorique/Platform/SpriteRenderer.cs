@@ -11,4 +11,12 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>Draw order between renderers; higher is in front. Depth only breaks ties.</summary>
     public int sortingOrder;
+
+    internal void CopyFrom(SpriteRenderer source)
+    {
+        sprite = source.sprite;
+        color = source.color;
+        size = source.size;
+        sortingOrder = source.sortingOrder;
+    }
 }

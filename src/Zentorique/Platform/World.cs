@@ -113,6 +113,26 @@ public sealed partial class World
         return copy;
     }
 
+    /// <summary>
+    /// Like <see cref="Instantiate"/> for a top-level copy of a plain template, but reusing
+    /// <paramref name="removed"/>, an earlier copy gone with a frame's end, when it can be: a copy made
+    /// and removed every frame then costs no garbage. Returns the object shown.
+    /// </summary>
+    public GameObject Reinstantiate(GameObject? removed, GameObject template, string name, Vector3 position, Vector3 eulerAngles)
+    {
+        if (removed == null || removed.World != this || !removed.TryRevive(template, name))
+        {
+            var copy = Instantiate(template, position, eulerAngles);
+            copy.name = name;
+            return copy;
+        }
+        removed.position = position;
+        removed.eulerAngles = eulerAngles;
+        removed.SetActive(true);
+        IndexNew(removed);
+        return removed;
+    }
+
     /// <summary>Marks an object and its children for removal at the end of the frame.</summary>
     public void Destroy(GameObject target)
     {

@@ -113,8 +113,8 @@ internal sealed class ProgressStore : IDisposable
             return open.Book;
         var file = new DataFolderFile(Path.Combine(_world.DataFolder, fileName), "Records file", "records save",
             RecordBookText.MaxBytes, _world.Log);
-        // A game waiting for the folder leaves the books to the one that holds it.
-        bool holder = _writer != null && _takeover == null;
+        // A game waiting for the folder leaves the books to the one that holds it, until it takes over.
+        bool holder = CanSave;
         if (holder)
             file.RemoveLeftoverTemps();
         var (records, readable) = ReadBook(file, holder);
@@ -143,6 +143,19 @@ internal sealed class ProgressStore : IDisposable
         else if (read.Outcome == SaveLoadOutcome.CannotRead && holder)
             TellAtStart($"Your records file {name} cannot be opened, so its records start afresh and will not be saved.");
         return ([], read.Outcome is SaveLoadOutcome.NoFile or SaveLoadOutcome.MovedAside);
+    }
+
+    // As the holder opens a book, but keeping this game's own changes; one that cannot be read stays unsaved.
+    private void TakeOverBook(RecordBook book, DataFolderFile file)
+    {
+        if (book.CanSave)
+            return;
+        file.RemoveLeftoverTemps();
+        var (records, readable) = ReadBook(file, holder: true);
+        if (!readable)
+            return;
+        book.StartSaving(records, SaveBook);
+        book.Save();
     }
 
     private void SaveBook(RecordBook book)
@@ -201,6 +214,8 @@ internal sealed class ProgressStore : IDisposable
     {
         _world.Log.Info($"Data folder free again, now held by this game: {_world.DataFolder}");
         _takenOver(theirs);
+        foreach (var (book, file) in _books.Values)
+            TakeOverBook(book, file);
         Tell("Progress is being saved again.", NoticeSeconds);
     }
 

@@ -9,12 +9,36 @@ namespace Zentorique.Store;
 public sealed class RecordBook
 {
     private readonly SortedDictionary<string, string> _records;
-    private readonly Action<RecordBook>? _save;
+    private Action<RecordBook>? _save;
+    // What the file held when this game read it without holding the folder, to tell its own changes from the other game's.
+    private SortedDictionary<string, string>? _asRead;
 
     internal RecordBook(string fileName, SortedDictionary<string, string> records, Action<RecordBook>? save)
     {
         FileName = fileName;
         _records = records;
+        _save = save;
+        if (save == null)
+            _asRead = new SortedDictionary<string, string>(records, StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// This game now holds the folder: the book takes what the file holds now, except the records
+    /// this game set or removed since it read the file, and saves from then on.
+    /// </summary>
+    internal void StartSaving(SortedDictionary<string, string> fileNow, Action<RecordBook> save)
+    {
+        var asRead = _asRead ?? [];
+        foreach (var key in _records.Keys.Concat(asRead.Keys).Concat(fileNow.Keys).Distinct().ToList())
+        {
+            if (_records.GetValueOrDefault(key) != asRead.GetValueOrDefault(key))
+                continue;
+            if (fileNow.TryGetValue(key, out var theirs))
+                _records[key] = theirs;
+            else
+                _records.Remove(key);
+        }
+        _asRead = null;
         _save = save;
     }
 

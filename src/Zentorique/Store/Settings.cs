@@ -82,7 +82,7 @@ public sealed class Settings : Behaviour
         if (first)
         {
             // Only the registered settings hold the data folder; the last save reaches the disk before the world ends.
-            _store = new ProgressStore(World, SaveFileName, KeepBetter);
+            _store = new ProgressStore(World, SaveFileName, TakenOver);
             _preferences = new PreferencesFile(World.DataFolder, Log);
             ApplyPreferences(PreferencesFile.Read(World.DataFolder, Log));
             // The window as the player leaves it, written while this game still holds the folder.
@@ -189,6 +189,14 @@ public sealed class Settings : Behaviour
         LevelLines.IsSide(side)
             ? bySide[side - LevelLines.MinSide]
             : throw new ArgumentOutOfRangeException(nameof(side), side, "board side must be 5..9");
+
+    // The folder another game held is this one's now: its records and choices are written from here on, as a first game's are.
+    private void TakenOver(LinkData theirs)
+    {
+        KeepBetter(theirs);
+        _preferences!.StartWriting(_store!.Write);
+        SavePreferences();
+    }
 
     // Another game's records that beat this one's are taken, so what this one shows is what it saves.
     private void KeepBetter(LinkData theirs)

@@ -149,6 +149,38 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(new Vector3(1, 2, -3), clone.position);
     }
 
+    [Fact]
+    public void A_reused_copy_waits_for_the_frames_end_and_comes_back_as_a_new_clone_would()
+    {
+        var template = World.Create("Template");
+        template.tag = "green";
+        var look = template.AddComponent<SpriteRenderer>();
+        look.sortingOrder = 3;
+        template.SetActive(false);
+        var first = World.Reinstantiate(null, template, "Line1-2", Vector3.Zero, Vector3.Zero);
+        first.spriteRenderer!.sortingOrder = 9;
+        World.Destroy(first);
+
+        // Destroyed but not yet removed: still found, so it is not taken.
+        var second = World.Reinstantiate(first, template, "Line2-3", Vector3.One, Vector3.Zero);
+        Assert.NotSame(first, second);
+        Assert.Same(first, World.FindGameObjectsWithTag("green")[0]);
+
+        _host.Step();
+        first.SetActive(false);
+        var later = World.Create("Later");
+        var third = World.Reinstantiate(first, template, "Line3-4", new Vector3(1, 2, -3), new Vector3(0, 0, 90));
+
+        Assert.Same(first, third);
+        Assert.Null(World.Find("Line1-2"));
+        Assert.Same(third, World.Find("Line3-4"));
+        Assert.Equal([second, third], World.FindGameObjectsWithTag("green"));
+        Assert.True(third.Id > later.Id);
+        Assert.False(third.IsDestroyed || third.IsRemoved);
+        Assert.Equal((3, new Vector3(1, 2, -3), new Vector3(0, 0, 90)), (third.spriteRenderer!.sortingOrder, third.position, third.eulerAngles));
+        Assert.Contains(third, World.Objects);
+    }
+
     [Theory]
     [InlineData(0.2f, 0.3f, 0, 0, "Square")]  // zero ray: the collider under the point
     [InlineData(0.2f, 2.0f, 0, 0, null)]      // nothing under the point

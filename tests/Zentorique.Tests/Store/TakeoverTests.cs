@@ -81,6 +81,52 @@ public sealed class TakeoverTests : IDisposable
     }
 
     [Fact]
+    public void After_the_takeover_the_record_book_keeps_both_games_changes_and_the_choices_are_written()
+    {
+        using var first = Launch();
+        var theirs = StoreGame.SettingsOf(first).Records(Settings.RecordsFileName);
+        theirs.Set("kept", "1");
+        theirs.Set("gone", "1");
+        theirs.Set("both", "1");
+        theirs.Save();
+        StoreGame.SettingsOf(first).WaitForSaves();
+
+        using var second = Launch();
+        var settings = StoreGame.SettingsOf(second);
+        var mine = settings.Records(Settings.RecordsFileName);
+        Assert.False(mine.CanSave);
+        mine.Set("mine", "2");
+        mine.Set("both", "2");
+        mine.Remove("gone");
+        settings.DotType = 3;
+        settings.SavePreferences();
+
+        theirs.Set("theirs", "3");
+        theirs.Set("kept", "3");
+        theirs.Set("both", "3");
+        theirs.Save();
+        first.Dispose();
+
+        settings.Save();
+        settings.WaitForSaves();
+        WaitUntilSaved(_ => true);
+        var deadline = DateTime.UtcNow + SaveWriter.RetryInterval * 5;
+        while (!mine.CanSave && DateTime.UtcNow < deadline)
+        {
+            second.Step(); // the takeover reaches the game thread
+            Thread.Sleep(20);
+        }
+        settings.WaitForSaves();
+
+        Assert.True(mine.CanSave);
+        var book = RecordBookText.Decode(File.ReadAllBytes(_folder.File(Settings.RecordsFileName)));
+        // Changed by the first only: the first's; by the second (set or removed): the second's.
+        Assert.Equal(new Dictionary<string, string> { ["kept"] = "3", ["theirs"] = "3", ["mine"] = "2", ["both"] = "2" }, book);
+        Assert.Equal("3", mine.Get("theirs"));
+        Assert.Equal(3, PreferencesFile.Read(_folder.Path, null)!.DotType);
+    }
+
+    [Fact]
     public void A_solve_made_while_the_first_game_ran_reaches_the_file_without_another_save()
     {
         using var first = Launch();

@@ -253,7 +253,10 @@ internal sealed class LineMotion(PlayBoard board)
         {
             if (o.Id != id)
                 return;
-            renderer.size = new Vector2(rest.X * (1 + wider * t), rest.Y * (1 + taller * t));
+            // A swell that does not widen leaves the length alone: a segment joined by a quick flick
+            // is still growing, and its own grow brings it to full length.
+            float x = wider == 0 ? renderer.size.X : rest.X * (1 + wider * t);
+            renderer.size = new Vector2(x, rest.Y * (1 + taller * t));
         }, Ease.Pulse, delay, board);
     }
 }

@@ -15,7 +15,7 @@ internal static class TesterScene
     public static void Open(World world, StartupOptions options)
     {
         if (options.PackPath is { } path)
-            DesignerPackSession.TryOpen(world, path);
+            PackFileReader.TryOpen(world, path);
         world.LoadSceneNow(Name);
         if (options.Level is { } level)
             Settings.control!.SelectedLevel = level;
@@ -64,5 +64,6 @@ internal static class TesterScene
         UiKit.Button(world, card, "SolvedNextButton", new UiRect(450, 250, 300, 110), "Next", Key.Enter, "Next level (Enter)",
             Palette.Accent, 48, c.NextLevel);
         GameScene.AddWindowHabits(world, c);
+        ToolClose.AddTo(world, "tester", "The lines drawn on this level are not kept.");
     }
 }

@@ -95,13 +95,17 @@ public sealed partial class World
     private sealed class Look
     {
         public float Hover, Off;
+        public bool Lit;
+
+        // In a few steps toward where it goes, not a new shade every frame: each step is a frame drawn.
+        public float ShownHover => Lit ? MathF.Ceiling(Hover * HoverSteps) / HoverSteps : MathF.Floor(Hover * HoverSteps) / HoverSteps;
     }
 
     private readonly Dictionary<Widget, Look> _looks = [];
     private readonly List<Widget> _lookScratch = [];
 
     /// <summary>How far a button or toggle has eased into its hovered look, 0 to 1.</summary>
-    public float HoverAmount(GameObject o) => LookOf(o)?.Hover ?? 0;
+    public float HoverAmount(GameObject o) => LookOf(o)?.ShownHover ?? 0;
 
     /// <summary>How far a button or toggle has faded out of use (not interactable), 0 to 1.</summary>
     public float DisabledAmount(GameObject o) => LookOf(o)?.Off ?? 0;
@@ -123,11 +127,13 @@ public sealed partial class World
     /// <summary>Every widget seen eases toward its look of this frame; those gone with their objects are forgotten.</summary>
     private void EaseLooks()
     {
-        if (HoveredWidget is { } hovered)
-            LookOf(hovered.gameObject);
+        FollowPointer();
+        if (LitWidget is { } lit)
+            LookOf(lit.gameObject);
         if (_looks.Count == 0)
             return;
         float step = ReduceMotion ? 1 : deltaTime / HoverSeconds;
+        float hoverStep = Sweeping ? 1 : step;
         _lookScratch.Clear();
         _lookScratch.AddRange(_looks.Keys);
         foreach (var widget in _lookScratch)
@@ -138,7 +144,8 @@ public sealed partial class World
                 continue;
             }
             var look = _looks[widget];
-            look.Hover = Toward(look.Hover, widget == HoveredWidget ? 1 : 0, step);
+            look.Lit = widget == LitWidget;
+            look.Hover = Toward(look.Hover, look.Lit ? 1 : 0, hoverStep);
             look.Off = Toward(look.Off, IsOff(widget) ? 1 : 0, step);
         }
     }
@@ -153,5 +160,6 @@ public sealed partial class World
             tween.IsRunning = false;
         _tweens.Clear();
         _looks.Clear();
+        LitWidget = null;
     }
 }

@@ -87,7 +87,7 @@ internal sealed class DrawList
 
     private void AddInterface(World world)
     {
-        world.CollectInterface(_interface);
+        world.CollectDrawnInterface(_interface);
         if (_interface.Count == 0)
             return;
         float scale = world.CanvasScale;
@@ -131,7 +131,7 @@ internal sealed class DrawList
         var offset = Vector2.Zero;
         for (var at = o; at != null; at = at.parent)
         {
-            opacity *= at.opacity;
+            opacity *= at.activeSelf ? at.opacity : at.opacity * at.leaving;
             offset += at.drawOffset;
         }
         return (Math.Clamp(opacity, 0, 1), offset);

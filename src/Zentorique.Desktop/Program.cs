@@ -47,7 +47,7 @@ if (options.Pack != null && options.Tool is null or "tester")
 {
     try
     {
-        Zentorique.Core.DesignerPack.Load(options.Pack);
+        Zentorique.Store.PackFileReader.Load(options.Pack);
     }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     {

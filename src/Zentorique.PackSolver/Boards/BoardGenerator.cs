@@ -12,7 +12,7 @@ public static class BoardGenerator
     private const long StreamLabel = 0x626F617264;
 
     /// <summary>A cover is walked this many rounds before a fresh one is drawn with a new pair count.</summary>
-    private const int RoundsPerCover = 64;
+    private const int RoundsPerCover = 256;
 
     /// <summary>
     /// Unique boards judged before giving up on the asked band, which some sides barely reach (a 5x5
@@ -28,8 +28,9 @@ public static class BoardGenerator
             throw new ArgumentOutOfRangeException(nameof(band), band, "no such band");
         var rng = new SplitMix64(SplitMix64.Derive(seed, StreamLabel, side, (long)band));
         var solver = new PathSolver(side, lookAhead: true);
+        var swap = new NeighbourSwap(side);
         int cells = side * side;
-        long nodeCap = NodeCap(side);
+        long nodeCap = NodeCap(side, band);
         GeneratedBoard? nearest = null;
         int judged = 0;
         while (true)
@@ -41,11 +42,14 @@ public static class BoardGenerator
             for (int round = 0; round < RoundsPerCover; round++)
             {
                 cancel.ThrowIfCancellationRequested();
-                for (int i = 0; i < 4 * cells; i++)
+                for (int i = 0; i < cells; i++)
                     cover.Step(pairs);
                 if (cover.Count != pairs || cover.ShortestLength() < 3)
                     continue;
                 string level = LevelSymmetry.RenameColours(cover.ToLevel());
+                // A relaxed proof stops at its first node, which costs less than the quick check.
+                if (band != DifficultyBand.Relaxed && swap.HasSecondSolution(level))
+                    continue;
                 var proof = solver.Run(level, 2, nodeCap);
                 if (!proof.IsUnique || !MayBeIn(band, proof))
                     continue;
@@ -64,7 +68,8 @@ public static class BoardGenerator
     /// <summary>
     /// Rating costs more than proving, so boards that plainly fall outside the band are not rated. A proof
     /// of one node is settled by forced ends, two-neighbour cells and regions alone, which never makes a
-    /// board hard; and relaxed boards have always been such proofs in our samples.
+    /// board hard; and relaxed boards have always been such proofs in our samples, so for them the proof
+    /// stops at its first node.
     /// </summary>
     private static bool MayBeIn(DifficultyBand band, SolveResult proof) => band switch
     {
@@ -76,12 +81,15 @@ public static class BoardGenerator
     /// <summary>
     /// Proofs that take longer are passed over: another board comes sooner. On large boards most cover
     /// walks have a second filling the search is slow to reach, while the unique ones prove in a few
-    /// hundred nodes, so the cap is tight there.
+    /// hundred nodes, so the cap is tight there. Relaxed boards prove in one node; large tricky ones, which
+    /// need no trial, mostly in a few dozen, and that band is the rarest there, so its proofs stop sooner.
     /// </summary>
-    private static long NodeCap(int side) => side switch
+    private static long NodeCap(int side, DifficultyBand band) => (side, band) switch
     {
-        <= 9 => 40L * side * side,
-        <= 12 => 4L * side * side,
+        (_, DifficultyBand.Relaxed) => 1,
+        (<= 9, _) => 40L * side * side,
+        (<= 12, _) => 4L * side * side,
+        (_, DifficultyBand.Tricky) => side * side / 4,
         _ => 2L * side * side,
     };
 }

@@ -1,7 +1,4 @@
 using Zentorique.Platform;
-// A designer's pack keeps its records in a record book of its own beside the save.
-using RecordBook = Zentorique.Store.RecordBook;
-using Settings = Zentorique.Store.Settings;
 
 namespace Zentorique.Core;
 
@@ -27,27 +24,13 @@ internal sealed class DesignerPackSession : Behaviour
         return session;
     }
 
-    /// <summary>Reads a pack file and puts it in the world; null, with the reason in the log, when it cannot be played.</summary>
-    public static DesignerPackSession? TryOpen(World world, string path)
-    {
-        try
-        {
-            return Open(world, DesignerPack.Load(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            world.Log.Error("The pack cannot be played: " + e.Message);
-            return null;
-        }
-    }
-
     protected internal override void Awake() => RegisterSingleton(typeof(DesignerPackSession));
 
     /// <summary>The level string of level N, or null when the pack lacks it.</summary>
     public string? LevelString(int level) => LevelPack.FindLevelString(Pack.Lines, level);
 
     /// <summary>The pack's record book; the save record's fields never hold a designer's level.</summary>
-    public RecordBook Records => Settings.control!.Records(Pack.RecordsFileName);
+    public IRecordBook Records => IBoardSettings.Required.PackRecords(Pack.Path);
 
     /// <summary>The fewest moves the level was solved in, or -1 when it has not been solved.</summary>
     public int BestMoves(string level) =>

@@ -1,8 +1,6 @@
 using Zentorique.Ads;
 using Zentorique.Platform;
 using Zentorique.Ui;
-// The shared settings object is the boards' state; nothing else of the store is theirs to use.
-using Settings = Zentorique.Store.Settings;
 
 namespace Zentorique.Core;
 
@@ -36,7 +34,7 @@ internal abstract partial class PlayBoard : BoardController, IRewardTarget
     public SettingsPopup Msg_UseHints = null!, Msg_WatchVideo = null!, Msg_VideoCompleted = null!;
     public AudioSource ClickSound = null!, FirstTapSound = null!, EnterLevelSound = null!, LineFinishSound = null!;
 
-    protected static Settings Settings => Settings.Required;
+    protected static IBoardSettings Settings => IBoardSettings.Required;
 
     /// <summary>Registered as its class's <c>control</c> and as the world's live play board.</summary>
     protected internal override void Awake()

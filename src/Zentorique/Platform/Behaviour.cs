@@ -44,6 +44,9 @@ public abstract class Behaviour : Component
     /// <summary>Its object was hidden and is shown again (by SetActive), at once, before anything draws it.</summary>
     protected internal virtual void OnShown() { }
 
+    /// <summary>Its object was shown and is hidden (by SetActive), at once.</summary>
+    protected internal virtual void OnHidden() { }
+
     /// <summary>Runs the routine at once up to its first wait; the world resumes it.</summary>
     public Routine StartCoroutine(IEnumerator routine) => World.StartRoutine(this, routine);
 

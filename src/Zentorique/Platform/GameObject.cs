@@ -110,14 +110,26 @@ public sealed class GameObject
 
     public void SetActive(bool value)
     {
-        bool shown = value && !activeSelf;
-        activeSelf = value;
-        if (!shown)
+        if (value == activeSelf)
             return;
+        activeSelf = value;
+        if (value)
+            leaving = 0;
         for (int i = 0; i < _components.Count; i++)
             if (_components[i] is Behaviour b)
-                b.OnShown();
+            {
+                if (value)
+                    b.OnShown();
+                else
+                    b.OnHidden();
+            }
     }
+
+    /// <summary>
+    /// How much of a hidden interface root is still drawn as it fades out (0: none). It takes no
+    /// touches and no keys meanwhile: only its picture stays.
+    /// </summary>
+    public float leaving;
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 

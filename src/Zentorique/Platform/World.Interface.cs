@@ -49,14 +49,19 @@ public sealed partial class World
     }
 
     /// <summary>Fills the list with the shown interface objects, back to front.</summary>
-    public void CollectInterface(List<GameObject> backToFront)
+    public void CollectInterface(List<GameObject> backToFront) => CollectInterface(backToFront, withLeaving: false);
+
+    /// <summary>As <see cref="CollectInterface(List{GameObject})"/>, with the hidden roots still fading out, for drawing.</summary>
+    public void CollectDrawnInterface(List<GameObject> backToFront) => CollectInterface(backToFront, withLeaving: true);
+
+    private void CollectInterface(List<GameObject> backToFront, bool withLeaving)
     {
         backToFront.Clear();
         _uiScratch.Clear();
         // Roots by layer; objects are kept in creation order, so inserting after equals keeps that order within a layer.
         foreach (var o in _objects)
         {
-            if (o.parent != null || !o.rect.HasValue || !o.activeSelf || o.IsRemoved)
+            if (o.parent != null || !o.rect.HasValue || !(o.activeSelf || withLeaving && o.leaving > 0) || o.IsRemoved)
                 continue;
             int at = _uiScratch.Count;
             while (at > 0 && _uiScratch[at - 1].uiLayer > o.uiLayer)
@@ -64,12 +69,12 @@ public sealed partial class World
             _uiScratch.Insert(at, o);
         }
         foreach (var root in _uiScratch)
-            AddShown(root, backToFront);
+            AddShown(root, backToFront, isRoot: true);
     }
 
-    private static void AddShown(GameObject o, List<GameObject> into)
+    private static void AddShown(GameObject o, List<GameObject> into, bool isRoot = false)
     {
-        if (!o.activeSelf || o.IsRemoved)
+        if (!(o.activeSelf || isRoot) || o.IsRemoved)
             return;
         into.Add(o);
         // By index: foreach over the read-only list would box an enumerator for every parent, every frame.

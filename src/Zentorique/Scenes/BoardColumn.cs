@@ -44,8 +44,18 @@ internal sealed class BoardColumn
         return this;
     }
 
-    /// <summary>Lays out now and after every resize.</summary>
-    public void Follow() => WindowLayout.Of(_world).Add(_ => Fit());
+    /// <summary>Where a notice stands in the column: over the counts, which take no taps, clear of the buttons below.</summary>
+    public const float NoticeTop = 360;
+
+    /// <summary>Lays out now and after every resize; a notice beside the board stands in the column, off the board.</summary>
+    public void Follow()
+    {
+        WindowLayout.Of(_world).Add(_ => Fit());
+        var world = _world;
+        _world.Create("NoticePlace").AddComponent<NoticePlace>().Area = () => ColumnArea(world) is { } c
+            ? new UiRect(c.X + Pad / 2, c.Y + NoticeTop, c.W - Pad, 0)
+            : null;
+    }
 
     /// <summary>The column beside a landscape board in canvas units, or none in portrait.</summary>
     public static UiRect? ColumnArea(World world)

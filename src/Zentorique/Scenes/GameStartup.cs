@@ -44,7 +44,7 @@ internal static class GameStartup
     /// </summary>
     private static void OpenDesignerPack(World world, string path, int level, string scene)
     {
-        if (DesignerPackSession.TryOpen(world, path) is not { } session)
+        if (PackFileReader.TryOpen(world, path) is not { } session)
             return;
         var settings = Settings.control!;
         settings.SelectedLevel = level;

@@ -15,7 +15,7 @@ internal static class TesterScene
     public static void Open(World world, StartupOptions options)
     {
         if (options.PackPath is { } path)
-            DesignerPackSession.TryOpen(world, path);
+            PackFileReader.TryOpen(world, path);
         world.LoadSceneNow(Name);
         if (options.Level is { } level)
             Settings.control!.SelectedLevel = level;

@@ -1,3 +1,5 @@
+using Zentorique.Core;
+
 namespace Zentorique.Store;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Zentorique.Store;
 /// memory until <see cref="Save"/>, which hands the whole book to the save's writer thread.
 /// Open one through <see cref="Settings.Records"/>.
 /// </summary>
-public sealed class RecordBook
+public sealed class RecordBook : IRecordBook
 {
     private readonly SortedDictionary<string, string> _records;
     private Action<RecordBook>? _save;

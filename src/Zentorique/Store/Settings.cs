@@ -1,3 +1,4 @@
+using Zentorique.Core;
 using Zentorique.Levels;
 using Zentorique.Platform;
 
@@ -7,7 +8,7 @@ namespace Zentorique.Store;
 /// The one object that outlives every scene: the saved progress, the menu choices, the level
 /// page's paging state and the state of a running time trial.
 /// </summary>
-public sealed class Settings : Behaviour
+public sealed class Settings : Behaviour, IBoardSettings
 {
     public const string SaveFileName = "ZentoriqueData0123.data";
 
@@ -61,7 +62,10 @@ public sealed class Settings : Behaviour
     {
         bool first = RegisterSingleton(typeof(Settings));
         if (first)
+        {
             DontDestroyOnLoad(gameObject);
+            World.Register(typeof(IBoardSettings), this);
+        }
 
         IsSoundEnable = true;
         TimeTrailLevel = 1;
@@ -163,6 +167,17 @@ public sealed class Settings : Behaviour
         if (IsSoundEnable)
             source.Play();
     }
+
+    // What the boards see of the settings: the fields stay fields, as the screens and the save layout use them.
+    int IBoardSettings.SelectedSize { get => SelectedSize; set => SelectedSize = value; }
+    int IBoardSettings.SelectedLevel { get => SelectedLevel; set => SelectedLevel = value; }
+    int IBoardSettings.hints { get => hints; set => hints = value; }
+    int IBoardSettings.DotType => DotType;
+    bool IBoardSettings.isFromGame { get => isFromGame; set => isFromGame = value; }
+    void IBoardSettings.PlayIfSoundOn(AudioSource source) => PlayIfSoundOn(source);
+
+    IRecordBook IBoardSettings.PackRecords(string packPath) =>
+        Records(RecordBook.FileNameFor(Path.GetFileNameWithoutExtension(packPath)));
 
     /// <summary>Whether saves reach the save file in this run.</summary>
     public bool CanSave => _store?.CanSave == true;

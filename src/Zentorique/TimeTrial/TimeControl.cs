@@ -1,5 +1,6 @@
 using Zentorique.Core;
 using Zentorique.Platform;
+using Zentorique.Store;
 using Zentorique.Ui;
 
 namespace Zentorique.TimeTrial;
@@ -31,6 +32,9 @@ internal sealed partial class TimeControl : PlayBoard
     public Text RunBoardText = null!;
     /// <summary>The questions before a run with time left is started again or left.</summary>
     public SettingsPopup Msg_ConfirmRestart = null!, Msg_ConfirmBack = null!;
+
+    // The run's clock and count are the time trial's own fields of the settings, beyond what every board sees.
+    private static new Settings Settings => Settings.Required;
 
     protected override BoardDepths Depths => BoardDepths.TimeTrial;
 

@@ -1,4 +1,5 @@
 using Zentorique.Core;
+using Zentorique.Store;
 
 namespace Zentorique.Tools;
 
@@ -24,7 +25,7 @@ internal static class DesignerPackFile
     private static string TryAdd(AppendFile pack, string level)
     {
         string name = Path.GetFileName(pack.Path);
-        var lines = DesignerPack.ReadLines(pack.Path);
+        var lines = PackFileReader.ReadLines(pack.Path);
         var entries = PackEntry.ReadAll(lines);
         if (entries.FirstOrDefault(e => e.Level.TrimEnd('\r') == level) is { } twin)
             return $"Not saved: {name} holds this board already, as level {twin.Number}";

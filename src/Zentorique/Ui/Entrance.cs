@@ -36,6 +36,24 @@ public sealed class Entrance : Behaviour
             OnShown();
     }
 
+    // The page goes out as the next comes in: its picture fades while touches already reach the next.
+    protected internal override void OnHidden()
+    {
+        // Never shown yet (hidden as its scene is built): nothing to fade.
+        if (!Fades || gameObject.parent != null || Motion == null)
+            return;
+        var root = gameObject;
+        int leave = ++_leaves;
+        root.leaving = 1;
+        World.Animate(Seconds, t =>
+        {
+            if (leave == _leaves && !root.activeSelf)
+                root.leaving = 1 - t;
+        }, Ease.OutCubic, owner: this);
+    }
+
+    private int _leaves;
+
     protected internal override void OnShown()
     {
         if (!Fades)

@@ -34,25 +34,51 @@ internal sealed class Notice : Behaviour
     {
         Log.Info("Notice: " + text);
         _text = text;
-        Message.text = Wrap(text, LineLength);
         Panel.SetActive(true);
         _hideAt = World.time + seconds;
-        HoldToWindowTop();
+        Place();
     }
 
-    private float? _fromTop;
+    private UiRect? _portrait;
     private UiRect _heldFor;
+    private UiRect? _heldScenePlace;
 
-    // The scene gives the panel's place on the reference window; on a taller or shorter one it
-    // keeps its distance from the window's top, where the screens' top rows are.
-    private void HoldToWindowTop()
+    /// <summary>
+    /// The scene gives the panel's place on the reference window; on a taller or shorter one it keeps
+    /// its distance from the window's top, where the screens' top rows are. A scene may give a place of
+    /// its own instead (the column beside a landscape board, which fills the window's height).
+    /// </summary>
+    private void Place()
     {
         if (Panel.rect is not { } area)
             return;
-        _fromTop ??= area.Y;
+        var portrait = _portrait ??= area;
+        var message = Message.gameObject;
+        var inner = _messagePortrait ??= message.localRect!.Value;
         _heldFor = World.WindowArea;
-        Panel.rect = area with { Y = _heldFor.Y + _fromTop.Value };
+        _heldScenePlace = ScenePlace();
+        if (_heldScenePlace is { } column)
+        {
+            // Narrower than the reference panel, so shorter lines, and as many as the message needs.
+            int lineLength = Math.Max(12, (int)(LineLength * (column.W - 2 * inner.X) / inner.W));
+            Message.text = Wrap(_text, lineLength);
+            int lines = 1 + Message.text.Count(c => c == '\n');
+            float lineHeight = (inner.H - inner.Y) / 3;
+            float height = MathF.Max(portrait.H, lines * lineHeight + 2 * inner.Y + lineHeight / 2);
+            Panel.rect = column with { H = height };
+            message.localRect = new UiRect(inner.X, inner.Y, column.W - 2 * inner.X, height - 2 * inner.Y);
+        }
+        else
+        {
+            Message.text = Wrap(_text, LineLength);
+            Panel.rect = portrait with { Y = _heldFor.Y + portrait.Y };
+            message.localRect = inner;
+        }
     }
+
+    private UiRect? _messagePortrait;
+
+    private UiRect? ScenePlace() => NoticePlace.Now(World);
 
     /// <summary>Shows <paramref name="text"/> once the message up now (and any waiting before it) has gone.</summary>
     public void ShowAfter(string text, float seconds)
@@ -98,7 +124,7 @@ internal sealed class Notice : Behaviour
             return;
         if (World.time >= _hideAt)
             Hide();
-        else if (World.WindowArea != _heldFor)
-            HoldToWindowTop();
+        else if (World.WindowArea != _heldFor || ScenePlace() != _heldScenePlace)
+            Place();
     }
 }

@@ -52,27 +52,26 @@ public sealed partial class FolderRulesTests
 
     private static string Name(Type type) => type.FullName ?? type.Name;
 
-    public static TheoryData<string, string[], string[]> Forbidden => new()
+    public static TheoryData<string, string[]> Forbidden => new()
     {
         // The engine knows nothing of the game it runs.
-        { "Platform", ["Ads", "Core", "FrontEnd", "Headless", "Levels", "Scenes", "Scripting", "Store", "TimeTrial", "Tools", "Ui"], [] },
-        // The line engine and the boards use no scene, screen or store type; the shared settings object is
-        // their state, and a designer's pack is read and scored through the store's bounded reader and record book.
-        { "Core", ["FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools"],
-            ["Zentorique.Store.Settings", "Zentorique.Store.BoundedFile", "Zentorique.Store.RecordBook"] },
-        { "Ui", ["Ads", "Core", "FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools"], [] },
-        { "Ads", ["Core", "FrontEnd", "Headless", "Scenes", "TimeTrial", "Tools"], [] },
-        { "Levels", ["Ads", "Core", "FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools", "Ui"], [] },
+        { "Platform", ["Ads", "Core", "FrontEnd", "Headless", "Levels", "Scenes", "Scripting", "Store", "TimeTrial", "Tools", "Ui"] },
+        // The line engine and the boards use no scene, screen or store type: the settings and record
+        // books reach them through interfaces of their own, which the store implements.
+        { "Core", ["FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools"] },
+        { "Ui", ["Ads", "Core", "FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools"] },
+        { "Ads", ["Core", "FrontEnd", "Headless", "Scenes", "TimeTrial", "Tools"] },
+        { "Levels", ["Ads", "Core", "FrontEnd", "Headless", "Scenes", "Scripting", "Store", "TimeTrial", "Tools", "Ui"] },
         // Daily and endless play stand on the boards, the store and the interface kit; the menu and the scenes use them, not the reverse.
-        { "Modes", ["FrontEnd", "Headless", "Scenes", "Scripting", "TimeTrial", "Tools"], [] },
+        { "Modes", ["FrontEnd", "Headless", "Scenes", "Scripting", "TimeTrial", "Tools"] },
     };
 
     [Theory]
     [MemberData(nameof(Forbidden))]
-    public void AFolderUsesNoneOfTheFoldersItMustNot(string folder, string[] forbidden, string[] allowed)
+    public void AFolderUsesNoneOfTheFoldersItMustNot(string folder, string[] forbidden)
     {
         var wrong = Uses.Value
-            .Where(u => u.From == folder && forbidden.Contains(u.To) && !allowed.Contains(u.Used))
+            .Where(u => u.From == folder && forbidden.Contains(u.To))
             .Select(u => u.ToString())
             .Distinct().Order().ToList();
 

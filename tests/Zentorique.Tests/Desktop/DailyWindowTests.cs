@@ -5,16 +5,15 @@ using Zentorique.Scenes;
 using Zentorique.Ui;
 using Zentorique.Tests.Core;
 using Zentorique.Tests.Modes;
-using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Desktop;
 
 /// <summary>
 /// Today's medium board in the real window, reached from the title and solved by dragging the
 /// mouse through the X server: the calendar then shows the day solved. The board the window
-/// plays is made in its own process; this test makes the same one from the date alone.
+/// plays is made in its own process; this test makes the same one from the date alone. It runs beside
+/// other tests: every step waits until the window shows what it led to, however busy the machine.
 /// </summary>
-[Collection(Alone.Name)]
 public sealed class DailyWindowTests : IDisposable
 {
     private const int Width = 540, Height = 960, Side = 10;

@@ -3,16 +3,14 @@ using Zentorique.Desktop;
 using Zentorique.Headless;
 using Zentorique.Scenes;
 using Zentorique.Tests.Core;
-using Zentorique.Tests.Support;
 
 namespace Zentorique.Tests.Desktop;
 
 /// <summary>
 /// The designer's road in real windows: a 5x5 level made with the mouse in the editor and saved to
-/// its pack, then that pack opened with --pack and the level solved in classic play. Run alone: the
-/// mouse's drags need the game to see every step.
+/// its pack, then that pack opened with --pack and the level solved in classic play. It runs beside
+/// other tests: each step of a drag waits until the window has drawn it.
 /// </summary>
-[Collection(Alone.Name)]
 public sealed class DesignerRoadWindowTests : IDisposable
 {
     private const int Width = 540, Height = 960;
@@ -45,7 +43,7 @@ public sealed class DesignerRoadWindowTests : IDisposable
         ]);
         var (exit, output) = BuiltProgram.Run(
             BuiltProgram.Start("src/Zentorique.Desktop", "ZentoriqueGame",
-                ["--pack", Pack, "--level", "1", "--data-dir", Data, "--script", script, "--width", $"{Width}", "--height", $"{Height}"]),
+                ["--pack", Pack, "--level", "1", "--data-dir", Data, "--script", script, "--fixed-step", "--width", $"{Width}", "--height", $"{Height}"]),
             TimeSpan.FromSeconds(90));
 
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
@@ -107,10 +105,15 @@ public sealed class DesignerRoadWindowTests : IDisposable
                 // The tools start a line at the first move over its endpoint, in a frame after the press.
                 pointer.MoveTo(corner + cells[path[0]] + new Vector2(3, 3));
                 Thread.Sleep(Step);
-                foreach (int cell in path.Skip(1))
+                // Each step waits until the window shows its segment, so a frame held up by a busy machine
+                // never sees the pointer jump two cells at once.
+                var line = BoardLook.Colors[Level[path[0]] - 'A'];
+                for (int i = 1; i < path.Length; i++)
                 {
-                    pointer.MoveTo(corner + cells[cell]);
-                    Thread.Sleep(Step);
+                    pointer.MoveTo(corner + cells[path[i]]);
+                    var between = corner + (cells[path[i - 1]] + cells[path[i]]) / 2;
+                    Assert.True(XPointer.WaitUntil(() => PixelAssert.IsNear(pointer.PixelAt(between), line), Patience),
+                        $"the editor never showed the step to cell {path[i]}");
                 }
                 pointer.Button(down: false);
                 Thread.Sleep(Step);

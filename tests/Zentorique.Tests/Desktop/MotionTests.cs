@@ -208,6 +208,40 @@ public sealed class MotionTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_old_page_fades_out_as_the_new_one_comes_in_and_takes_no_touches(bool reduceMotion)
+    {
+        using var menu = MenuPlay.Open();
+        menu.Settings.reduceMotion = reduceMotion;
+        menu.Host.Step(30);
+        var shown = Panel(menu.World, "PlayButton")!.Value;
+        // Found by its place and colour: a hidden object is no longer found by name.
+        float? PlayAlpha() => Commands(menu.World, c => c.Kind == DrawKind.Panel && c.At == shown.At && c.Size == shown.Size
+            && SameHue(c.Color, shown.Color)).Select(c => (float?)c.Color.A).FirstOrDefault();
+        menu.Host.Tap("PlayButton");
+        menu.Host.StepSeconds(Entrance.Seconds / 2);
+
+        if (reduceMotion)
+        {
+            Assert.Null(PlayAlpha());
+            return;
+        }
+        Assert.InRange(PlayAlpha()!.Value, 1, 254);
+        Assert.InRange(Panel(menu.World, "SelectSizeUI.Size5")!.Value.Color.A, 1, 254);
+        // Where the old page's button still shows, a touch already belongs to the new page.
+        var spot = shown.At + shown.Size / 2;
+        menu.Host.Press(spot);
+        Assert.Null(PlayAlpha());
+        menu.Host.Release(spot);
+        menu.Host.Step();
+        Assert.Null(menu.World.Find("PlayButton"));
+        menu.Host.StepSeconds(Entrance.Seconds * 2);
+        Assert.Null(PlayAlpha());
+        AssertStill(menu.World);
+    }
+
+    [Theory]
     [InlineData(200, true)] // a hand leaving slowly sees the look ease out
     [InlineData(3000, false)] // a sweep snaps it: no eased frame to draw
     public void A_button_eases_into_its_hover_look_and_out_of_it_unless_the_pointer_sweeps(float canvasPerSecond, bool eases)

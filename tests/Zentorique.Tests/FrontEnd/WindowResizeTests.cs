@@ -74,4 +74,51 @@ public sealed class WindowResizeTests
         Assert.InRange(cards.CenterY, notice.Y, notice.Y + notice.H);
         Assert.True(notice.Y > host.World.Find("BackButton")!.rect!.Value.Y + 100, "the notice leaves Back reachable");
     }
+
+    [Theory]
+    [InlineData(1280, 1000)]
+    [InlineData(1920, 1080)]
+    [InlineData(3840, 1200)]
+    public void A_notice_beside_a_landscape_board_covers_no_part_of_it_and_shows_all_its_words(int width, int height)
+    {
+        using var host = GameHost.Open(9, 1, width: width, height: height);
+        const string message = "Progress is not saved until that game closes; another copy of the game holds the save folder.";
+        Zentorique.Ui.Notice.control!.Show(message, 5);
+        host.Step();
+
+        var frame = Zentorique.Core.BoardFrame.For(width, height);
+        Assert.True(frame.Landscape);
+        var panel = host.World.Find("NoticePanel")!.rect!.Value;
+        var topLeft = host.World.CanvasToScreen(new System.Numerics.Vector2(panel.X, panel.Y));
+        var bottomRight = host.World.CanvasToScreen(new System.Numerics.Vector2(panel.X + panel.W, panel.Y + panel.H));
+        Assert.True(topLeft.X >= frame.BoardX + frame.BoardSide || bottomRight.X <= frame.BoardX,
+            $"notice {topLeft}-{bottomRight} over the board at x {frame.BoardX}..{frame.BoardX + frame.BoardSide}");
+        Assert.InRange(bottomRight.X, 0, width);
+        Assert.InRange(bottomRight.Y, 0, height);
+        foreach (var button in new[] { "BackButton", "RestartButton", "HintButton", "UndoButton" })
+        {
+            var r = host.World.Find(button)!.rect!.Value;
+            Assert.True(r.Y >= panel.Y + panel.H || r.Y + r.H <= panel.Y, $"the notice lies over {button}");
+        }
+        var text = host.World.Find("NoticeText")!;
+        Assert.Equal(message, text.GetComponent<Text>()!.text.Replace('\n', ' '));
+        int lines = 1 + text.GetComponent<Text>()!.text.Count(c => c == '\n');
+        Assert.True(text.rect!.Value.H >= lines * 50, $"{lines} lines in {text.rect.Value.H} canvas units");
+    }
+
+    [Fact]
+    public void A_notice_goes_back_over_the_count_cards_when_the_window_turns_portrait()
+    {
+        using var host = GameHost.Open(5, 1, width: 1600, height: 900);
+        Zentorique.Ui.Notice.control!.Show("Progress is not being saved.", 5);
+        host.Step();
+        host.Screen.Width = 900;
+        host.Screen.Height = 1600;
+        host.Step();
+
+        var notice = host.World.Find("NoticePanel")!.rect!.Value;
+        var cards = host.World.Find("LinesCard")!.rect!.Value;
+        Assert.InRange(cards.CenterY, notice.Y, notice.Y + notice.H);
+        Assert.Equal(UiRect.CanvasWidth - 60, notice.W, 3);
+    }
 }

@@ -72,20 +72,32 @@ public class BoardGeneratorTests
         { 5, 40 }, { 6, 30 }, { 7, 30 }, { 8, 20 }, { 9, 12 }, { 10, 6 }, { 11, 4 }, { 12, 3 },
     };
 
+    private static readonly DifficultyBand[] Bands = Enum.GetValues<DifficultyBand>();
+
+    private sealed record Sample(DifficultyBand Band, GeneratedBoard Board, SolveResult Proof);
+
+    // Every side's samples are independent: all are made and proved side by side on first use, so a row
+    // waits only for its own boards, not behind the rows before it.
+    private static readonly Lazy<Dictionary<int, Task<Sample>[]>> Made = new(() =>
+        Samples().Select(row => ((int)row[0], (int)row[1])).ToDictionary(row => row.Item1, row =>
+            Enumerable.Range(0, row.Item2).Select(i => Task.Run(() =>
+            {
+                var band = Bands[i % Bands.Length];
+                var board = BoardGenerator.Make(row.Item1, band, (ulong)i);
+                return new Sample(band, board, new PathSolver(row.Item1).Run(board.Puzzle));
+            })).ToArray()));
+
     /// <summary>A sample per side here; the benchmark checks a thousand boards of every side the same way.</summary>
     [Theory]
     [MemberData(nameof(Samples))]
     public void Generated_boards_are_unique_sound_and_in_their_band(int side, int count)
     {
-        var bands = Enum.GetValues<DifficultyBand>();
-        for (int i = 0; i < count; i++)
+        var made = Made.Value[side].Select(sample => sample.GetAwaiter().GetResult()).ToList();
+        Assert.Equal(count, made.Count);
+        foreach (var (band, board, proof) in made)
         {
-            var band = bands[i % bands.Length];
-            var board = BoardGenerator.Make(side, band, (ulong)i);
-
             Assert.Equal(side * side, board.Level.Length);
             Assert.Null(SolvedLevelCheck.FindFault(board.Level));
-            var proof = new PathSolver(side).Run(board.Puzzle);
             Assert.True(proof.IsUnique, board.Level);
             Assert.Equal(board.Level, Assert.Single(proof.Found));
             Assert.InRange(board.Pairs, BoardSides.FewestPairs(side), BoardSides.MostPairs(side));

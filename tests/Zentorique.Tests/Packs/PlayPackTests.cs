@@ -60,10 +60,10 @@ public class PlayPackTests
     public void Every_level_has_exactly_one_solution(int side)
     {
         var levels = ShippedPacks.SingleLineLevels(LevelPack.ResourceName(side));
-        var solver = new PathSolver(side);
+        var results = levels.AsParallel().AsOrdered().Select(level => new PathSolver(side).Run(level)).ToList();
         for (int n = 1; n <= levels.Length; n++)
         {
-            var result = solver.Run(levels[n - 1]);
+            var result = results[n - 1];
             Assert.True(result.IsUnique, $"level {n} has {result.Solutions} solutions");
             Assert.Equal(levels[n - 1], result.Found[0]);
         }
@@ -74,7 +74,8 @@ public class PlayPackTests
     public void The_pack_climbs_on_the_rater_and_the_rater_reaches_every_stored_solution(int side)
     {
         var levels = ShippedPacks.SingleLineLevels(LevelPack.ResourceName(side));
-        var ratings = levels.Select(level => DifficultyRater.Rate(level, side)).ToList();
+        // Each level is rated on its own, so the levels are rated side by side.
+        var ratings = levels.AsParallel().AsOrdered().Select(level => DifficultyRater.Rate(level, side)).ToList();
         for (int n = 1; n <= levels.Length; n++)
             Assert.Equal(levels[n - 1], ratings[n - 1].Solution);
 

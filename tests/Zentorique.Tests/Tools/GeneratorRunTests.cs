@@ -1,27 +1,24 @@
 using Zentorique.Headless;
 using Zentorique.Scenes;
-using Zentorique.Tests.Support;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;
 
 /// <summary>
-/// The generation routine run on the headless host from the generator scene's button.
-/// Run alone: a run to its first board allocates hundreds of megabytes, which tests that count the
-/// process's allocations would take for their own.
+/// The generation routine run on the headless host from the generator scene's button. It runs beside
+/// other tests: the tests that count allocations count only their own thread's.
 /// </summary>
-[Collection(Alone.Name)]
 public class GeneratorRunTests
 {
-    private const string FirstBoard = "AaAB" + "Bbbb" + "cccC" + "cccC";
-    private const string FirstEntry = "Level 1 :\n" + FirstBoard + "\n\n";
+    internal const string FirstBoard = "AaAB" + "Bbbb" + "cccC" + "cccC";
+    internal const string FirstEntry = "Level 1 :\n" + FirstBoard + "\n\n";
 
     private static AutoGenerateLevel Generator(HeadlessHost host) => host.Tool<AutoGenerateLevel>("AutoGenerateLevel");
 
     private static string Output(HeadlessHost host) => File.ReadAllText(host.DataFolder + AutoGenerateLevel.OutputFile);
 
     /// <summary>Taps the start button, then runs frames until the routine has written its first board.</summary>
-    private static void RunToFirstBoard(HeadlessHost host)
+    internal static void RunToFirstBoard(HeadlessHost host)
     {
         var generator = Generator(host);
         host.Tap("GenerateButton");
@@ -39,25 +36,6 @@ public class GeneratorRunTests
         Assert.Equal(FirstEntry, Output(host));
         Assert.Equal("Good:" + FirstBoard, host.Log.Texts.Last());
         Assert.Single(host.Log.Texts, t => t.StartsWith("Good:", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void A_second_run_numbers_on_from_the_last_level_in_the_file()
-    {
-        string folder = Directory.CreateTempSubdirectory("zentorique-gen-").FullName;
-        try
-        {
-            using (var first = HeadlessTool.Open(GeneratorScene.Name, folder))
-                RunToFirstBoard(first);
-            using (var second = HeadlessTool.Open(GeneratorScene.Name, folder))
-                RunToFirstBoard(second);
-
-            Assert.Equal(FirstEntry + "Level 2 :\n" + FirstBoard + "\n\n", File.ReadAllText(folder + AutoGenerateLevel.OutputFile));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
     }
 
     [Fact]

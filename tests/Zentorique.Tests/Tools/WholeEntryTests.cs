@@ -1,19 +1,16 @@
 using Zentorique.Headless;
 using Zentorique.Scenes;
-using Zentorique.Tests.Store;
-using Zentorique.Tests.Support;
 using Zentorique.Tools;
 
 namespace Zentorique.Tests.Tools;
 
 /// <summary>
 /// Every tool's append on a disk that fills up mid-entry: the file is cut back to what it held, the
-/// failure is said, and the next entry starts clean. Run alone: the generator's runs are heavy.
+/// failure is said, and the next entry starts clean.
 /// </summary>
-[Collection(Alone.Name)]
 public sealed class WholeEntryTests : IDisposable
 {
-    private const string Earlier = "Level 7 :\nAaABBbbbcccCcccC\n\n";
+    internal const string Earlier = "Level 7 :\nAaABBbbbcccCcccC\n\n";
     private readonly string _folder = Directory.CreateTempSubdirectory("zentorique-full-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -95,55 +92,12 @@ public sealed class WholeEntryTests : IDisposable
         Assert.Equal(Earlier + "Level 8 :\nAaABBbbbcccCcccC\n\n", File.ReadAllText(output));
     }
 
-    [RootMountFact]
-    public void The_generator_on_a_real_file_system_that_fills_up_leaves_no_torn_entry()
-    {
-        using var disk = new ReadOnlyMount("64k");
-        // The earlier entries end ten bytes short of a page, so the next entry fills the file system mid-way.
-        string output = disk.Path + AutoGenerateLevel.OutputFile;
-        string padding = new string('#', 4096 - 10 - Earlier.Length - 1) + "\n";
-        File.WriteAllText(output, padding + Earlier);
-        FillUp(disk.File("filler"));
-
-        using (var host = HeadlessTool.Open(GeneratorScene.Name, disk.Path))
-        {
-            RunToItsFirstWrite(host);
-            Assert.True(host.Tool<AutoGenerateLevel>(GeneratorScene.GeneratorName).WriteFailed);
-            Assert.Contains(host.Log.Errors, e => e.Contains("as it was", StringComparison.Ordinal));
-        }
-        Assert.Equal(padding + Earlier, File.ReadAllText(output));
-
-        File.Delete(disk.File("filler"));
-        using (var host = HeadlessTool.Open(GeneratorScene.Name, disk.Path))
-            RunToItsFirstWrite(host);
-        Assert.EndsWith(Earlier + "Level 8 :\nAaABBbbbcccCcccC\n\n", File.ReadAllText(output));
-    }
-
-    private static void RunToItsFirstWrite(HeadlessHost host)
+    /// <summary>Runs the generator until it has written, or failed to write, its first board.</summary>
+    internal static void RunToItsFirstWrite(HeadlessHost host)
     {
         var generator = host.Tool<AutoGenerateLevel>(GeneratorScene.GeneratorName);
         host.Tap("GenerateButton");
         while (generator.BoardsFound == 0 && generator.IsGenerating)
             host.Step();
-    }
-
-    private static void FillUp(string path)
-    {
-        using var filler = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        var block = new byte[4096];
-        try
-        {
-            while (true)
-                filler.Write(block);
-        }
-        catch (IOException)
-        {
-            // Full: what is left is the last page of the output file.
-        }
-    }
-
-    private sealed class RootMountFactAttribute : FactAttribute
-    {
-        public RootMountFactAttribute() => Skip = ReadOnlyMount.SkipReason;
     }
 }

@@ -282,6 +282,34 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void A_sweep_from_one_level_button_to_the_next_moves_the_light_in_one_frame()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Menu.SelectSize(7);
+        menu.Host.Step(30);
+        var first = menu.World.Find("Image (0)")!;
+        var next = menu.World.Find("Image (1)")!;
+        System.Numerics.Vector2 Centre(GameObject o) => new(o.rect!.Value.CenterX, o.rect!.Value.CenterY);
+        var start = Centre(first);
+        menu.Host.Press(menu.World.CanvasToScreen(start));
+        menu.Host.StepSeconds(World.HoverSeconds);
+
+        // A hand's sweep, across the gap between the two.
+        var looks = new List<(float First, float Next)>();
+        float across = Centre(next).X - start.X;
+        for (float gone = 0; gone < across;)
+        {
+            gone = MathF.Min(across, gone + 1800 * HeadlessHost.FrameSeconds);
+            menu.Host.Move(menu.World.CanvasToScreen(start with { X = start.X + gone }));
+            looks.Add((menu.World.HoverAmount(first), menu.World.HoverAmount(next)));
+        }
+
+        Assert.Equal((0, 1), looks[^1]);
+        Assert.All(looks, l => Assert.True(l is (1, 0) or (0, 1), $"{l}"));
+        menu.Host.Release(menu.World.CanvasToScreen(Centre(next)));
+    }
+
+    [Fact]
     public void The_clock_warns_in_its_last_ten_seconds_and_a_solved_board_shows_plus_one()
     {
         using var run = TimeTrialPlay.Run(Columns5);

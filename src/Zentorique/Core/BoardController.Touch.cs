@@ -190,8 +190,14 @@ internal abstract partial class BoardController
         startObject = endObject = null;
         checkLevelCompleted();
         isLoop = isEnd = false;
+        ShowJoinedNow(checkLineCompleted());
+    }
+
+    /// <summary>The tools' joined count; a board put back by undo or redo shows it too.</summary>
+    protected void ShowJoinedNow(int joined)
+    {
         if (checkCompltetdtext != null)
-            checkCompltetdtext.text = checkLineCompleted().ToString();
+            checkCompltetdtext.text = joined.ToString();
     }
 
     /// <summary>Draws, takes back or refuses the step from <c>startObject</c> to <c>endObject</c>.</summary>

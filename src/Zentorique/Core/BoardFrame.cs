@@ -16,8 +16,8 @@ public readonly record struct BoardFrame(bool Landscape, float BoardX, float Boa
     /// <summary>Canvas units at the window's bottom where the banner may show.</summary>
     public const float BannerUnits = 160;
 
-    /// <summary>The column beside a landscape board, in canvas units: narrower reads badly, wider is empty.</summary>
-    public const float MinColumnUnits = 440, MaxColumnUnits = 1000;
+    /// <summary>The column beside a landscape board, in canvas units: narrower crowds three buttons in a row, wider is empty.</summary>
+    public const float MinColumnUnits = 600, MaxColumnUnits = 1000;
 
     public float BoardCentreX => BoardX + BoardSide / 2;
     public float BoardCentreY => BoardY + BoardSide / 2;

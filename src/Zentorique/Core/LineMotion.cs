@@ -328,7 +328,10 @@ internal sealed class LineMotion(PlayBoard board)
             // The board reuses a removed segment's object for a later one (a new Id): this motion then leaves it alone.
             if (_target.Id != _id)
                 return;
-            _renderer.size = _rest * (_from + _by * t);
+            var size = _rest * (_from + _by * t);
+            // A swell that does not widen leaves the length alone: a segment joined by a quick flick
+            // is still growing, and its own grow brings it to full length.
+            _renderer.size = _by.X == 0 ? size with { X = _renderer.size.X } : size;
         }
     }
 }

@@ -133,6 +133,7 @@ public sealed partial class World
     /// <summary>A key that went down this frame presses the front-most reachable button bound to it, unless the key touches used it.</summary>
     private void RunShortcuts(IInput device, Key claimed)
     {
+        KeyTakenThisFrame = claimed;
         if (!AnyShortcutDown(device))
             return;
         CollectInterface(_keyScratch);
@@ -140,9 +141,15 @@ public sealed partial class World
         {
             if (_keyScratch[i].GetComponent<Button>() is { shortcut: not Key.None } button && button.shortcut != claimed
                 && device.GetKeyDown(button.shortcut) && TapWidget(button))
+            {
+                KeyTakenThisFrame = button.shortcut;
                 return;
+            }
         }
     }
+
+    /// <summary>The key this frame's key touches or a button's shortcut used already: a scene's own key handling leaves it alone.</summary>
+    public Key KeyTakenThisFrame { get; private set; }
 
     private readonly List<Key> _shortcutKeys = [];
 

@@ -42,6 +42,7 @@ internal static class EditorScene
             "Save to the pack (K)", Palette.Accent, 44,
             c.LevelCompleted.Close, c.SaveToPack);
         GameScene.AddWindowHabits(world, c).TapsOnly = () => c.isSetupMode;
+        ToolClose.AddTo(world, "editor", "A board not saved to a pack is not kept.");
     }
 
     private static void BuildTop(World world, GameObject top, LevelEditor c, string title)

@@ -22,6 +22,7 @@ public static class GeneratorScene
             "It enumerates every 4x4 board of three colours\n(the file keeps its old name, " + AutoGenerateLevel.OutputFile.TrimStart('/') + ")", 40,
             Palette.MutedText);
 
+        ToolClose.AddTo(world, "generator", "A run under way stops; the boards written so far stay.");
         var view = world.Create("GeneratorProgress").AddComponent<GeneratorProgressView>();
         view.Generator = generator;
         view.ScreeningText = UiKit.Label(world, canvas, "ScreeningText", new UiRect(40, 480, 1000, 80), "", 40);

@@ -20,6 +20,7 @@ internal static class ModifierScene
         UiKit.Label(world, canvas, "SubtitleText", new UiRect(0, 290, 1080, 60), "line counts of " + modifier.Pack, 44,
             Palette.MutedText);
 
+        ToolClose.AddTo(world, "modifier", "A count under way stops where it is.");
         var report = world.Create("ModifierReport").AddComponent<ModifierReport>();
         report.Modifier = modifier;
         report.ResultText = UiKit.Label(world, canvas, "ResultText", new UiRect(20, 520, 1040, 380), "", 34);

@@ -26,6 +26,9 @@ internal static class StartScene
         AssignSprites(c);
 
         c.StartUI = TitlePanel.Build(world, c);
+        // Above the title's name, where nothing is: the usual place would cover the name and the settings card's heading.
+        world.Create("NoticePlace").AddComponent<NoticePlace>().Area = () =>
+            c.StartUI.activeSelf ? new UiRect(30, world.WindowArea.Y + 30, 1020, 0) : null;
         c.SelectSizeUI = SizePages.BuildClassic(world, c);
         c.SelectLevelUI = LevelPage.Build(world, c);
         c.SelectTimeTrailDomainUI = SizePages.BuildTimeTrial(world, c);

@@ -64,5 +64,6 @@ internal static class TesterScene
         UiKit.Button(world, card, "SolvedNextButton", new UiRect(450, 250, 300, 110), "Next", Key.Enter, "Next level (Enter)",
             Palette.Accent, 48, c.NextLevel);
         GameScene.AddWindowHabits(world, c);
+        ToolClose.AddTo(world, "tester", "The lines drawn on this level are not kept.");
     }
 }

@@ -53,6 +53,9 @@ internal static class TitlePanel
                 ? UiKit.Button(world, middle, b.Name, place, b.Caption, key.Key, key.Tooltip, b.Color, h * 0.41f, onClick: b.OnClick)
                 : UiKit.Button(world, middle, b.Name, place, b.Caption, b.Color, h * 0.41f, onClick: b.OnClick);
             focus.Row(button);
+            // The first (Play) is drawn in the accent colour as the way in: Enter takes it.
+            if (i == 0)
+                focus.EnterPresses(button);
             y += h + ButtonGap;
         }
     }

@@ -230,10 +230,14 @@ internal sealed class ProgressStore : IDisposable
             _world.Log.Error(failure!);
         bool wasFailing = _failing.Contains(file);
         var what = file == _file.File ? "the save file" : Path.GetFileName(file.FilePath);
+        // The preferences hold choices, not progress: the save goes on without them.
+        bool choices = Path.GetFileName(file.FilePath) == Preferences.FileName;
         if (!ok && !wasFailing)
-            Tell($"Progress is not being saved: {what} cannot be written.", NoticeSeconds);
+            Tell(choices ? $"Settings and window size will not be kept: {what} cannot be written."
+                : $"Progress is not being saved: {what} cannot be written.", NoticeSeconds);
         else if (ok && wasFailing)
-            Tell(file == _file.File ? "Progress is being saved again." : $"Progress in {what} is being saved again.", NoticeSeconds);
+            Tell(file == _file.File ? "Progress is being saved again."
+                : choices ? "Settings and window size are being kept again." : $"Progress in {what} is being saved again.", NoticeSeconds);
         if (ok)
             _failing.Remove(file);
         else

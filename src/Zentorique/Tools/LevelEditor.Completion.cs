@@ -22,6 +22,7 @@ internal abstract partial class LevelEditor
         var cells = CellCount.Of(GameData);
         int joined = checkLineCompleted();
         Linestext.text = "lines:" + joined + "/" + cells.Endpoints / 2 + "     moves: " + Moves;
+        ShowJoinedNow(joined);
         return cells.IsSolvedWith(joined);
     }
 

@@ -46,13 +46,28 @@ internal sealed class KeyboardFocus : Behaviour
         throw new ArgumentException($"{button.gameObject.name} is in no row of this focus.", nameof(button));
     }
 
+    /// <summary>
+    /// A page's highlighted button, drawn as the main way on: Enter presses it before any arrow key,
+    /// while the ring still waits for the first arrow, which shows it there.
+    /// </summary>
+    public KeyboardFocus EnterPresses(Widget button)
+    {
+        StartOn(button);
+        _shown = false;
+        _enterBeforeRing = true;
+        return this;
+    }
+
+    private bool _enterBeforeRing;
+
     public Widget? Focused => _shown ? _rows[_row][_column] : null;
 
     protected internal override void Update()
     {
         if (_rows.Count == 0)
             return;
-        if (Input.GetKeyDown(Key.Enter) && Focused is { } pressed && World.IsReachable(pressed))
+        var target = Focused ?? (_enterBeforeRing ? _rows[_row][_column] : null);
+        if (Input.GetKeyDown(Key.Enter) && target is { } pressed && World.IsReachable(pressed))
             World.TapWidget(pressed);
         else if (Input.GetKeyDown(Key.Left)) Step(0, -1);
         else if (Input.GetKeyDown(Key.Right)) Step(0, 1);

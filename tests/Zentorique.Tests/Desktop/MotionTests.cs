@@ -144,6 +144,23 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void A_line_drawn_one_cell_a_frame_is_whole_once_still()
+    {
+        // A quick flick joins the line while its last segments are still growing; the join's swell
+        // must not settle them at their half-grown length.
+        using var play = BoardPlay.Level(Columns5);
+        play.Drag(0, 5, 10, 15, 20);
+        play.Host.StepSeconds(1);
+
+        float cell = CellPixels(play.Host);
+        var segments = Capsules(play.World, Blue);
+        Assert.Equal(4, segments.Count);
+        Assert.All(segments, s => Assert.Equal((1 + BoardLook.SegmentThickness) * cell, s.Size.X, 1));
+        Assert.All(segments, s => Assert.Equal(BoardLook.SegmentThickness * cell, s.Size.Y, 1));
+        AssertStill(play.World);
+    }
+
+    [Fact]
     public void A_solved_board_waves_before_its_result_card_comes_in_beside_it()
     {
         using var play = BoardPlay.Level(Columns5, FivePairLevel);

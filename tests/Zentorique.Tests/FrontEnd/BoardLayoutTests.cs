@@ -69,6 +69,23 @@ public sealed class BoardLayoutTests
     }
 
     [Theory]
+    [InlineData(600, 600)]
+    [InlineData(1000, 1000)]
+    [InlineData(1200, 600)]
+    public void The_column_beside_the_board_leaves_each_caption_room_in_its_button(int width, int height)
+    {
+        using var host = GameHost.Open(7, 3, width: width, height: height);
+        foreach (var name in new[] { "BackButton", "RestartButton", "PrevButton", "UndoButton", "NextButton" })
+        {
+            var button = host.World.Find(name)!;
+            var caption = button.GetComponentInChildren<Text>()!;
+            // A bold caption runs about 0.6 of its size a letter; half a size free on either side reads well.
+            float needs = caption.text.Length * 0.6f * caption.fontSize + caption.fontSize;
+            Assert.True(button.rect!.Value.W >= needs, $"{name} is {button.rect!.Value.W} wide for \"{caption.text}\", which needs {needs}");
+        }
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(700, 1800)]
     public void A_tall_window_keeps_the_bars_above_and_below(int width, int height) =>

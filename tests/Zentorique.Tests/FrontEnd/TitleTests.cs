@@ -28,6 +28,15 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void Enter_before_any_arrow_presses_the_highlighted_Play()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Press(Key.Enter);
+        menu.Host.Step();
+        Assert.Equal("SelectSizeUI", menu.ShownPanel);
+    }
+
+    [Fact]
     public void The_Quit_button_asks_too_and_its_answer_ends_the_game()
     {
         using var menu = MenuPlay.Open();

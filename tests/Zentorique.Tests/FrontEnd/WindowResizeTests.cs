@@ -61,6 +61,25 @@ public sealed class WindowResizeTests
 
     [Theory]
     [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 1000)]
+    [InlineData(600, 600)]
+    public void A_notice_on_the_title_stands_above_its_name_and_clear_of_the_settings_card(int width, int height)
+    {
+        using var menu = MenuPlay.Open(width: width, height: height);
+        Zentorique.Ui.Notice.control!.Show("Your save file could not be read. It is kept as a copy beside it and the game starts afresh.", 5);
+        menu.Host.Step();
+
+        var notice = menu.World.Find("NoticePanel")!.rect!.Value;
+        Assert.True(notice.Y + notice.H <= menu.World.Find("TitleText")!.rect!.Value.Y, "the title's name is not covered");
+        Assert.True(notice.Y >= menu.World.WindowArea.Y, "the notice is inside the window");
+
+        menu.Tap("SettingsButton");
+        Assert.True(notice.Y + notice.H <= menu.World.Find("MsgSettingsCard")!.rect!.Value.Y, "the settings card is not covered");
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
     [InlineData(540, 1400)]
     [InlineData(900, 1300)]
     public void A_notice_lies_over_the_board_count_cards_on_a_portrait_window(int width, int height)

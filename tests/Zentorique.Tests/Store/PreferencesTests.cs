@@ -42,6 +42,23 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_preferences_file_that_cannot_be_written_says_the_choices_are_not_kept_not_the_progress()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        using var menu = MenuPlay.Open(dataFolder: _folder.Path);
+        menu.Tap("SettingsButton");
+        menu.Tap("SoundSetting");
+        menu.Tap("SettingsDone");
+        menu.Settings.WaitForPreferences();
+        menu.Host.Step();
+
+        string notice = StoreGame.NoticeOf(menu.Host);
+        Assert.Contains("will not be kept", notice);
+        Assert.Contains(Preferences.FileName, notice);
+        Assert.DoesNotContain("Progress", notice);
+    }
+
+    [Fact]
     public void A_kept_dot_style_reaches_the_board()
     {
         File.WriteAllText(PrefsPath, "dotType=2\n");

@@ -244,9 +244,11 @@ public sealed class EditorTests
 
         tool.Host.Tap("UndoButton");
         Assert.Equal("lines:3/4     moves: 4", tool.Text("Linestext"));
+        Assert.Equal("3", tool.Text("checkCompltetdtext"));
         Assert.Equal("AaaABbbBCccCD##D", new string(tool.Editor.GameData));
         tool.Host.PressKey(Zentorique.Platform.Key.Redo);
         Assert.Equal("lines:4/4     moves: 4", tool.Text("Linestext"));
+        Assert.Equal("4", tool.Text("checkCompltetdtext"));
         Assert.Null(tool.Editor.SceneDifference());
 
         Assert.Equal(Board, tool.OutputText());

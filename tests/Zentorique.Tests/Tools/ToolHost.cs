@@ -35,6 +35,15 @@ internal sealed class ToolHost : HostedScene
         return new ToolHost(host);
     }
 
+    /// <summary>Any tool as the command line opens it by name, on a data folder of its own.</summary>
+    public static ToolHost OpenTool(string tool, string dataFolder)
+    {
+        var host = new HeadlessHost(Scenes(), dataFolder);
+        ToolScenes.Open(host.World, tool);
+        host.Step();
+        return new ToolHost(host);
+    }
+
     /// <summary>The tester on a level, with the survivors of the start scene before it.</summary>
     public static ToolHost OpenTester(int level, ITextResources? resources = null)
     {

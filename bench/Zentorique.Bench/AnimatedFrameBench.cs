@@ -23,6 +23,7 @@ public static class AnimatedFrameBench
             framesPerSecond: 0);
         Console.WriteLine($"animated frame, 9x9 board, {Width}x{Height} window, motions running in {probe.MovingShare:P0} of the measured frames:");
         Console.WriteLine($"  Zentorique:          median {probe.Median:F2} ms, 95th percentile {probe.P95:F2} ms (target < 4 ms)");
+        Console.WriteLine($"                       CPU {probe.CpuPerFrame:F2} ms a frame, all threads (the software GL's too): steadier than wall time on a loaded machine");
         Console.WriteLine($"  bare Raylib-cs loop: {BareMedian()}");
     }
 
@@ -41,10 +42,12 @@ public static class AnimatedFrameBench
     {
         private readonly List<double> _samples = [];
         private long _last;
+        private TimeSpan _cpuStart, _cpuEnd;
         private int _frame, _moving;
 
         public double Median => _samples.Count == 0 ? double.NaN : Measure.Median(_samples);
         public double P95 => Measure.Percentile(_samples, 0.95);
+        public double CpuPerFrame => _samples.Count == 0 ? double.NaN : (_cpuEnd - _cpuStart).TotalMilliseconds / _samples.Count;
         public double MovingShare => _samples.Count == 0 ? 0 : (double)_moving / _samples.Count;
 
         protected internal override void Update()
@@ -62,8 +65,12 @@ public static class AnimatedFrameBench
             if (_frame < WindowRun.HintFrames + SettleFrames)
                 return;
             long now = Stopwatch.GetTimestamp();
+            if (_last == 0)
+                _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
             if (_last != 0 && _samples.Count < MeasuredFrames)
             {
+                if (_samples.Count == MeasuredFrames - 1)
+                    _cpuEnd = Process.GetCurrentProcess().TotalProcessorTime;
                 _samples.Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
                 if (World.IsAnimating)
                     _moving++;

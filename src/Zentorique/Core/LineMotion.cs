@@ -19,7 +19,9 @@ internal sealed class LineMotion(PlayBoard board)
     /// <summary>The solve flourish's length: the last cell's swell ends then.</summary>
     public const float FlourishSeconds = WaveSpread + WaveSeconds;
 
-    private readonly Dictionary<GameObject, Tween> _swells = [];
+    private readonly TweenPool<GrowMotion> _grows = new();
+    private readonly TweenPool<RecedeMotion> _recedes = new();
+    private readonly TweenPool<SizeMotion> _sizes = new();
     private float _hintsEnd;
     private char _cutColor;
 
@@ -49,11 +51,6 @@ internal sealed class LineMotion(PlayBoard board)
 
     private void Grow(Segment step, GameObject segment)
     {
-        var from = board.CellCentre(step.From);
-        var middle = segment.position;
-        var renderer = segment.spriteRenderer!;
-        var full = renderer.size;
-        float thickness = full.Y;
         float delay = 0;
         if (step.ByHint)
         {
@@ -61,39 +58,86 @@ internal sealed class LineMotion(PlayBoard board)
             delay = MathF.Max(0, _hintsEnd - World.time);
             _hintsEnd = World.time + delay + HintStepSeconds;
         }
-        // The board reuses a removed segment's object for a later one (a new Id): this motion then leaves it alone.
-        long id = segment.Id;
-        World.Animate(step.ByHint ? HintStepSeconds : GrowSeconds, t =>
+        var grow = _grows.Free();
+        grow.Set(segment, board.CellCentre(step.From), step.ByHint);
+        World.Animate(grow, step.ByHint ? HintStepSeconds : GrowSeconds, step.ByHint ? Ease.InOutSine : Ease.OutCubic, delay, board);
+    }
+
+    /// <summary>A segment growing out of the cell it leaves, from a round stub (a hint's from nothing) to its full length.</summary>
+    private sealed class GrowMotion : Tween
+    {
+        private GameObject _segment = null!;
+        private SpriteRenderer _renderer = null!;
+        private long _id;
+        private Vector2 _from;
+        private Vector3 _middle;
+        private Vector2 _full;
+        private float _rest;
+
+        public void Set(GameObject segment, Vector2 from, bool byHint)
         {
-            if (segment.Id != id)
-                return;
-            segment.position = new Vector3(from.X + (middle.X - from.X) * t, from.Y + (middle.Y - from.Y) * t, middle.Z);
+            _segment = segment;
+            _renderer = segment.spriteRenderer!;
+            _id = segment.Id;
+            _from = from;
+            _middle = segment.position;
+            _full = _renderer.size;
             // A hint's segment is not there before its turn; a drawn one starts as a round stub.
-            float rest = step.ByHint ? 0 : thickness;
-            renderer.size = full with { X = rest + (full.X - rest) * t };
-        }, step.ByHint ? Ease.InOutSine : Ease.OutCubic, delay, board);
+            _rest = byHint ? 0 : _full.Y;
+        }
+
+        protected override void Apply(float t)
+        {
+            // The board reuses a removed segment's object for a later one (a new Id): this motion then leaves it alone.
+            if (_segment.Id != _id)
+                return;
+            _segment.position = new Vector3(_from.X + (_middle.X - _from.X) * t, _from.Y + (_middle.Y - _from.Y) * t, _middle.Z);
+            _renderer.size = _full with { X = _rest + (_full.X - _rest) * t };
+        }
     }
 
     private void Recede(Segment step, GameObject segment, float seconds)
     {
         var ghost = World.Reinstantiate(SpareGhost(), segment, RecedingName, segment.position + new Vector3(0, 0, 0.01f), segment.eulerAngles);
         ghost.tag = GameObject.Untagged;
-        var from = board.CellCentre(step.From);
-        var middle = segment.position;
-        var renderer = ghost.spriteRenderer!;
-        var full = renderer.size;
-        var color = renderer.color;
-        World.Animate(seconds, t =>
+        var recede = _recedes.Free();
+        recede.Set(this, ghost, board.CellCentre(step.From), segment.position);
+        World.Animate(recede, seconds, Ease.OutCubic, 0, board);
+    }
+
+    /// <summary>A copy of a segment taken away, shrinking back into the cell it left and fading; gone at the end.</summary>
+    private sealed class RecedeMotion : Tween
+    {
+        private LineMotion _motion = null!;
+        private GameObject _ghost = null!;
+        private SpriteRenderer _renderer = null!;
+        private Vector2 _from;
+        private Vector3 _middle;
+        private Vector2 _full;
+        private Color _color;
+
+        public void Set(LineMotion motion, GameObject ghost, Vector2 from, Vector3 middle)
         {
-            ghost.position = new Vector3(middle.X + (from.X - middle.X) * t, middle.Y + (from.Y - middle.Y) * t, ghost.position.Z);
-            renderer.size = full with { X = full.X - (full.X - full.Y) * t };
-            renderer.color = color.WithAlpha((byte)(color.A * (1 - t)));
-            if (t >= 1 && !ghost.IsDestroyed)
+            _motion = motion;
+            _ghost = ghost;
+            _renderer = ghost.spriteRenderer!;
+            _from = from;
+            _middle = middle;
+            _full = _renderer.size;
+            _color = _renderer.color;
+        }
+
+        protected override void Apply(float t)
+        {
+            _ghost.position = new Vector3(_middle.X + (_from.X - _middle.X) * t, _middle.Y + (_from.Y - _middle.Y) * t, _ghost.position.Z);
+            _renderer.size = _full with { X = _full.X - (_full.X - _full.Y) * t };
+            _renderer.color = _color.WithAlpha((byte)(_color.A * (1 - t)));
+            if (t >= 1 && !_ghost.IsDestroyed)
             {
-                World.Destroy(ghost);
-                _ghosts.Add(ghost);
+                _motion.World.Destroy(_ghost);
+                _motion._ghosts.Add(_ghost);
             }
-        }, Ease.OutCubic, 0, board);
+        }
     }
 
     // Receding copies whose motion has ended, reused once the world has removed them: a drag takes steps back all the time.
@@ -197,12 +241,15 @@ internal sealed class LineMotion(PlayBoard board)
     /// <summary>A joined line swells once along its segments and at both ends.</summary>
     public void Flash(char color)
     {
-        foreach (var segment in World.FindGameObjectsWithTag(ColorTags.Of(color)!))
+        World.FindGameObjectsWithTag(ColorTags.Of(color)!, _lineScratch);
+        foreach (var segment in _lineScratch)
             Swell(segment, FlashSeconds, 0, 0.7f, 0);
         for (int k = 0; k < board.GameData.Length; k++)
             if (board.GameData[k] == color && World.Find(BoardNames.Dot(k)) is { } dot)
                 Swell(dot, FlashSeconds, 0.22f, 0.22f, 0);
     }
+
+    private readonly List<GameObject> _lineScratch = [];
 
     /// <summary>A wave of swelling cells from the top-left corner to the bottom-right one.</summary>
     public void Flourish()
@@ -227,14 +274,18 @@ internal sealed class LineMotion(PlayBoard board)
         for (int k = 0; k < side * side; k++)
         {
             float delay = (k / side + k % side) * spread;
-            foreach (var o in new[] { World.Find(BoardNames.Square(k)), World.Find(BoardNames.Dot(k)) })
-            {
-                if (o?.spriteRenderer is not { } renderer)
-                    continue;
-                var rest = renderer.size;
-                _swells[o] = World.Animate(AppearSeconds, t => renderer.size = rest * (0.5f + 0.5f * t), Ease.OutCubic, delay, board);
-            }
+            GrowIn(World.Find(BoardNames.Square(k)), delay);
+            GrowIn(World.Find(BoardNames.Dot(k)), delay);
         }
+    }
+
+    private void GrowIn(GameObject? o, float delay)
+    {
+        if (o?.spriteRenderer == null)
+            return;
+        var size = _sizes.Free();
+        size.Set(o, new Vector2(0.5f), new Vector2(0.5f));
+        World.Animate(size, AppearSeconds, Ease.OutCubic, delay, board);
     }
 
     public const float AppearSeconds = 0.22f, AppearSpread = 0.18f;
@@ -242,21 +293,45 @@ internal sealed class LineMotion(PlayBoard board)
     /// <summary>Grows an object by the given shares and back; one that swells already is settled first, so it comes back to its rest size.</summary>
     private void Swell(GameObject o, float seconds, float wider, float taller, float delay)
     {
-        if (_swells.Remove(o, out var running))
-            World.Finish(running);
-        var renderer = o.spriteRenderer;
-        if (renderer == null)
+        foreach (var running in _sizes.All)
+            if (running.IsRunning && running.Changes(o))
+                World.Finish(running);
+        if (o.spriteRenderer == null)
             return;
-        var rest = renderer.size;
-        long id = o.Id;
-        _swells[o] = World.Animate(seconds, t =>
+        var size = _sizes.Free();
+        size.Set(o, Vector2.One, new Vector2(wider, taller));
+        World.Animate(size, seconds, Ease.Pulse, delay, board);
+    }
+
+    /// <summary>An object's size as a share of its rest size: <c>from + by * t</c> on each side.</summary>
+    private sealed class SizeMotion : Tween
+    {
+        private GameObject _target = null!;
+        private SpriteRenderer _renderer = null!;
+        private long _id;
+        private Vector2 _rest, _from, _by;
+
+        public void Set(GameObject target, Vector2 from, Vector2 by)
         {
-            if (o.Id != id)
+            _target = target;
+            _renderer = target.spriteRenderer!;
+            _id = target.Id;
+            _rest = _renderer.size;
+            _from = from;
+            _by = by;
+        }
+
+        public bool Changes(GameObject o) => _target == o && o.Id == _id;
+
+        protected override void Apply(float t)
+        {
+            // The board reuses a removed segment's object for a later one (a new Id): this motion then leaves it alone.
+            if (_target.Id != _id)
                 return;
+            var size = _rest * (_from + _by * t);
             // A swell that does not widen leaves the length alone: a segment joined by a quick flick
             // is still growing, and its own grow brings it to full length.
-            float x = wider == 0 ? renderer.size.X : rest.X * (1 + wider * t);
-            renderer.size = new Vector2(x, rest.Y * (1 + taller * t));
-        }, Ease.Pulse, delay, board);
+            _renderer.size = _by.X == 0 ? size with { X = _renderer.size.X } : size;
+        }
     }
 }

@@ -6,26 +6,35 @@ public enum Ease { Linear, OutCubic, InOutSine, OutBack, Pulse }
 /// <summary>
 /// One short motion on game time: it hands its step (0 at the start, 1 at the end, eased) to what it
 /// moves. It always ends on its end state: when its time is up, when it is finished early, or at once
-/// while motion is reduced.
+/// while motion is reduced. A kind of motion started often (a line's segments) is a record of its own
+/// that its owner keeps and starts again once <see cref="IsRunning"/> is false, so it costs no garbage.
 /// </summary>
-public sealed class Tween
+public abstract class Tween
 {
-    private readonly Action<float> _apply;
+    public float Start { get; private set; }
+    public float Seconds { get; private set; }
+    public Ease Ease { get; private set; }
+    public object? Owner { get; private set; }
+    public bool Done { get; private set; }
 
-    internal Tween(float start, float seconds, Ease ease, Action<float> apply, object? owner)
+    /// <summary>The world holds it: it may not be started again until the world lets it go.</summary>
+    public bool IsRunning { get; internal set; }
+
+    /// <summary>Shows the motion's look at an eased step, 0 to 1.</summary>
+    protected abstract void Apply(float t);
+
+    internal void Begin(float start, float seconds, Ease ease, object? owner)
     {
+        if (IsRunning)
+            throw new InvalidOperationException("A motion still under way was started again.");
         Start = start;
         Seconds = seconds;
         Ease = ease;
-        _apply = apply;
         Owner = owner;
+        Done = false;
     }
 
-    public float Start { get; }
-    public float Seconds { get; }
-    public Ease Ease { get; }
-    public object? Owner { get; }
-    public bool Done { get; private set; }
+    internal void ApplyStart() => Apply(Eased(Ease, 0));
 
     /// <summary>Shows the state at a game time; true once that is the end state.</summary>
     internal bool StepTo(float now)
@@ -33,7 +42,7 @@ public sealed class Tween
         float t = Seconds <= 0 ? 1 : Math.Clamp((now - Start) / Seconds, 0, 1);
         if (now < Start)
             t = 0;
-        _apply(Eased(Ease, t));
+        Apply(Eased(Ease, t));
         return t >= 1;
     }
 
@@ -43,7 +52,7 @@ public sealed class Tween
         if (Done)
             return;
         Done = true;
-        _apply(Eased(Ease, 1));
+        Apply(Eased(Ease, 1));
     }
 
     internal void MarkDone() => Done = true;
@@ -57,4 +66,33 @@ public sealed class Tween
         Ease.Pulse => t >= 1 ? 0 : MathF.Sin(MathF.PI * t),
         _ => t,
     };
+}
+
+/// <summary>
+/// A motion whose look is a function of the eased step. Made once with a function that reads its
+/// owner's fields (no closure per start), it can be started again and again.
+/// </summary>
+public sealed class ActionTween(Action<float> apply) : Tween
+{
+    protected override void Apply(float t) => apply(t);
+}
+
+/// <summary>Motion records of one kind, handed out again once the world has let them go.</summary>
+public sealed class TweenPool<T> where T : Tween, new()
+{
+    private readonly List<T> _all = [];
+
+    /// <summary>Every record made so far, running or not.</summary>
+    public IReadOnlyList<T> All => _all;
+
+    /// <summary>A record not under way, made only when every one is.</summary>
+    public T Free()
+    {
+        foreach (var tween in _all)
+            if (!tween.IsRunning)
+                return tween;
+        var made = new T();
+        _all.Add(made);
+        return made;
+    }
 }

@@ -15,15 +15,20 @@ public sealed partial class World
     /// once. With motion reduced it shows its end instead and is over.
     /// </summary>
     /// <param name="owner">What the motion belongs to, to finish its motions together (a board, a panel).</param>
-    public Tween Animate(float seconds, Action<float> apply, Ease ease = Ease.OutCubic, float delay = 0, object? owner = null)
+    public Tween Animate(float seconds, Action<float> apply, Ease ease = Ease.OutCubic, float delay = 0, object? owner = null) =>
+        Animate(new ActionTween(apply), seconds, ease, delay, owner);
+
+    /// <summary>Starts a motion record its owner keeps for reuse; it must not be running.</summary>
+    public T Animate<T>(T tween, float seconds, Ease ease = Ease.OutCubic, float delay = 0, object? owner = null) where T : Tween
     {
-        var tween = new Tween(time + delay, seconds, ease, apply, owner);
+        tween.Begin(time + delay, seconds, ease, owner);
         if (ReduceMotion)
         {
             tween.Finish();
             return tween;
         }
-        apply(Tween.Eased(ease, 0));
+        tween.ApplyStart();
+        tween.IsRunning = true;
         _tweens.Add(tween);
         return tween;
     }
@@ -38,14 +43,15 @@ public sealed partial class World
             if (owner == null || tween.Owner == owner)
                 tween.Finish();
         }
-        _tweens.RemoveAll(t => t.Done);
+        LetGoOfEnded();
     }
 
     /// <summary>Jumps one motion to its end.</summary>
     public void Finish(Tween tween)
     {
         tween.Finish();
-        _tweens.Remove(tween);
+        if (_tweens.Remove(tween))
+            tween.IsRunning = false;
     }
 
     private void RunTweens()
@@ -64,7 +70,22 @@ public sealed partial class World
             if (!tween.Done && tween.StepTo(time))
                 tween.MarkDone();
         }
-        _tweens.RemoveAll(t => t.Done);
+        LetGoOfEnded();
+    }
+
+    // A loop rather than RemoveAll: each one let go is free to be started again.
+    private void LetGoOfEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.Done)
+                tween.IsRunning = false;
+            else
+                _tweens[kept++] = tween;
+        }
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 
     /// <summary>Seconds a button takes to light up under the pointer or go back, or to fade out of use or back in.</summary>
@@ -74,13 +95,17 @@ public sealed partial class World
     private sealed class Look
     {
         public float Hover, Off;
+        public bool Lit;
+
+        // In a few steps toward where it goes, not a new shade every frame: each step is a frame drawn.
+        public float ShownHover => Lit ? MathF.Ceiling(Hover * HoverSteps) / HoverSteps : MathF.Floor(Hover * HoverSteps) / HoverSteps;
     }
 
     private readonly Dictionary<Widget, Look> _looks = [];
     private readonly List<Widget> _lookScratch = [];
 
     /// <summary>How far a button or toggle has eased into its hovered look, 0 to 1.</summary>
-    public float HoverAmount(GameObject o) => LookOf(o)?.Hover ?? 0;
+    public float HoverAmount(GameObject o) => LookOf(o)?.ShownHover ?? 0;
 
     /// <summary>How far a button or toggle has faded out of use (not interactable), 0 to 1.</summary>
     public float DisabledAmount(GameObject o) => LookOf(o)?.Off ?? 0;
@@ -102,11 +127,13 @@ public sealed partial class World
     /// <summary>Every widget seen eases toward its look of this frame; those gone with their objects are forgotten.</summary>
     private void EaseLooks()
     {
-        if (HoveredWidget is { } hovered)
-            LookOf(hovered.gameObject);
+        FollowPointer();
+        if (LitWidget is { } lit)
+            LookOf(lit.gameObject);
         if (_looks.Count == 0)
             return;
         float step = ReduceMotion ? 1 : deltaTime / HoverSeconds;
+        float hoverStep = Sweeping ? 1 : step;
         _lookScratch.Clear();
         _lookScratch.AddRange(_looks.Keys);
         foreach (var widget in _lookScratch)
@@ -117,7 +144,8 @@ public sealed partial class World
                 continue;
             }
             var look = _looks[widget];
-            look.Hover = Toward(look.Hover, widget == HoveredWidget ? 1 : 0, step);
+            look.Lit = widget == LitWidget;
+            look.Hover = Toward(look.Hover, look.Lit ? 1 : 0, hoverStep);
             look.Off = Toward(look.Off, IsOff(widget) ? 1 : 0, step);
         }
     }
@@ -128,7 +156,10 @@ public sealed partial class World
     /// <summary>A new scene starts still: the old one's motions go with its objects.</summary>
     private void DropAnimations()
     {
+        foreach (var tween in _tweens)
+            tween.IsRunning = false;
         _tweens.Clear();
         _looks.Clear();
+        LitWidget = null;
     }
 }

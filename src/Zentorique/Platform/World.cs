@@ -93,11 +93,18 @@ public sealed partial class World
     public List<GameObject> FindGameObjectsWithTag(string tag)
     {
         var found = new List<GameObject>();
+        FindGameObjectsWithTag(tag, found);
+        return found;
+    }
+
+    /// <summary>The shown objects of a tag, in creation order, into a list the caller keeps (no garbage).</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
         if (ByTag.TryGetValue(tag, out var list))
             foreach (var candidate in list)
                 if (candidate.activeInHierarchy)
-                    found.Add(candidate);
-        return found;
+                    into.Add(candidate);
     }
 
     /// <summary>A shown copy of a template (hidden or not), with its parts and children, at a place and turn.</summary>

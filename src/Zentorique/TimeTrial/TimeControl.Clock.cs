@@ -17,7 +17,7 @@ internal sealed partial class TimeControl
         var settings = Settings;
         settings.TimeTrailTime = settings.TimeTrailTime > 0 ? settings.TimeTrailTime - World.deltaTime : 0;
         if (settings.TimeTrailTime > 0)
-            ShowClock(ClockText(settings.TimeTrailTime), settings.TimeTrailTime <= WarningSeconds);
+            ShowClock(settings.TimeTrailTime);
         else if (IsRunTimeOut)
             TimeOut();
     }
@@ -26,20 +26,30 @@ internal sealed partial class TimeControl
     public const float WarningSeconds = 10;
 
     private float _clockFontSize;
+    private int _clockShown = -1;
+    private ActionTween? _clockBeat;
 
-    private void ShowClock(string text, bool warning)
+    // The text changes once a second: made only then, so the frames between cost nothing.
+    private void ShowClock(float seconds)
     {
         var clock = TimeCountDownText;
+        int whole = (int)seconds;
+        if (whole == _clockShown)
+            return;
+        _clockShown = whole;
+        string text = ClockText(seconds);
         if (clock.text == text)
             return;
         clock.text = text;
-        if (!warning)
+        if (seconds > WarningSeconds)
             return;
         clock.color = ClockWarningColor;
         if (_clockFontSize == 0)
             _clockFontSize = clock.fontSize;
-        float rest = _clockFontSize;
-        World.Animate(0.35f, t => clock.fontSize = rest * (1 + 0.25f * t), Ease.Pulse, owner: clock);
+        _clockBeat ??= new ActionTween(t => TimeCountDownText.fontSize = _clockFontSize * (1 + 0.25f * t));
+        if (_clockBeat.IsRunning)
+            World.Finish(_clockBeat);
+        World.Animate(_clockBeat, 0.35f, Ease.Pulse, owner: clock);
     }
 
     /// <summary>Whole minutes, then whole seconds in two digits: 4:59, 1:05, 0:09.</summary>

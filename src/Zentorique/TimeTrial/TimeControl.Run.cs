@@ -42,14 +42,19 @@ internal sealed partial class TimeControl
     {
         if (PlusOneText == null)
             return;
-        var plus = PlusOneText.gameObject;
-        plus.SetActive(true);
-        World.Animate(0.3f, t =>
+        PlusOneText.gameObject.SetActive(true);
+        _plusOneRise ??= new ActionTween(t =>
         {
+            var plus = PlusOneText!.gameObject;
             plus.opacity = t;
             plus.drawOffset = new System.Numerics.Vector2(0, 30 * (1 - t));
-        }, Ease.OutBack, owner: this);
+        });
+        if (_plusOneRise.IsRunning)
+            World.Finish(_plusOneRise);
+        World.Animate(_plusOneRise, 0.3f, Ease.OutBack, owner: this);
     }
+
+    private ActionTween? _plusOneRise;
 
     /// <summary>The solved sign for 0.4 s, then the next level, unless the clock ran out meanwhile.</summary>
     public IEnumerator ShowCompleteSign()

@@ -23,8 +23,10 @@ public sealed class Entrance : Behaviour
     /// <summary>Off for what shows too briefly to fade (the time trial's solved sign).</summary>
     public bool Fades = true;
 
-    /// <summary>The motion of the latest showing, while it runs.</summary>
+    /// <summary>The motion of the latest showing; made once and started again at each showing.</summary>
     public Tween? Motion { get; private set; }
+
+    private ActionTween? _fade;
 
     // A page shown as its scene opens comes in the same way (a board after its level page), unless
     // it was shown, and started its fade, before its first step.
@@ -56,13 +58,17 @@ public sealed class Entrance : Behaviour
     {
         if (!Fades)
             return;
-        var root = gameObject;
-        var slide = Slide;
-        Motion = World.Animate(Seconds, t =>
-        {
-            root.opacity = t;
-            if (slide != null)
-                slide.drawOffset = new Vector2(0, Rise * (1 - t));
-        }, Ease.OutCubic, Delay, owner: this);
+        _fade ??= new ActionTween(Fade);
+        // Shown again while still coming in: the last showing ends where it was going.
+        if (_fade.IsRunning)
+            World.Finish(_fade);
+        Motion = World.Animate(_fade, Seconds, Ease.OutCubic, Delay, owner: this);
+    }
+
+    private void Fade(float t)
+    {
+        gameObject.opacity = t;
+        if (Slide != null)
+            Slide.drawOffset = new Vector2(0, Rise * (1 - t));
     }
 }

@@ -258,29 +258,72 @@ public sealed class MotionTests
         AssertStill(menu.World);
     }
 
-    [Fact]
-    public void A_button_eases_into_its_hover_look_and_out_of_it()
+    [Theory]
+    [InlineData(200, true)] // a hand leaving slowly sees the look ease out
+    [InlineData(3000, false)] // a sweep snaps it: no eased frame to draw
+    public void A_button_eases_into_its_hover_look_and_out_of_it_unless_the_pointer_sweeps(float canvasPerSecond, bool eases)
     {
         using var menu = MenuPlay.Open();
         menu.Host.Step(30);
         var play = menu.World.Find("SettingsButton")!;
         var r = play.rect!.Value;
-        var over = menu.World.CanvasToScreen(new System.Numerics.Vector2(r.CenterX, r.CenterY));
-        var away = menu.World.CanvasToScreen(new System.Numerics.Vector2(r.CenterX, r.Y - 200));
+        var centre = new System.Numerics.Vector2(r.CenterX, r.CenterY);
 
-        menu.Host.Press(over);
-        float first = menu.World.HoverAmount(play);
-        menu.Host.StepSeconds(World.HoverSeconds);
-        Assert.InRange(first, 0.01f, 0.5f);
-        Assert.Equal(1, menu.World.HoverAmount(play));
+        menu.Host.Press(menu.World.CanvasToScreen(centre));
+        var shades = new HashSet<float> { menu.World.HoverAmount(play) };
+        for (int i = 0; i < 20; i++)
+        {
+            menu.Host.Step();
+            shades.Add(menu.World.HoverAmount(play));
+        }
+        // In a few steps, not a new shade every frame.
+        Assert.Equal(Enumerable.Range(1, World.HoverSteps).Select(k => (float)k / World.HoverSteps).ToHashSet(), shades);
 
-        menu.Host.Move(away);
-        menu.Host.Release(away);
-        menu.Host.Step();
-        Assert.InRange(menu.World.HoverAmount(play), 0.01f, 0.99f);
-        menu.Host.StepSeconds(World.HoverSeconds);
-        Assert.Equal(0, menu.World.HoverAmount(play));
+        var between = new List<float>();
+        float step = canvasPerSecond * HeadlessHost.FrameSeconds, gone = 0;
+        while (gone < 200)
+        {
+            gone = MathF.Min(200, gone + step);
+            menu.Host.Move(menu.World.CanvasToScreen(centre with { Y = centre.Y - gone }));
+            between.Add(menu.World.HoverAmount(play));
+        }
+        menu.Host.Release(menu.World.CanvasToScreen(centre with { Y = centre.Y - gone }));
+        for (int i = 0; i < 20; i++)
+        {
+            menu.Host.Step();
+            between.Add(menu.World.HoverAmount(play));
+        }
+        Assert.Equal(eases, between.Any(h => h is > 0 and < 1));
+        Assert.Equal(0, between[^1]);
         AssertStill(menu.World);
+    }
+
+    [Fact]
+    public void A_sweep_from_one_level_button_to_the_next_moves_the_light_in_one_frame()
+    {
+        using var menu = MenuPlay.Open();
+        menu.Menu.SelectSize(7);
+        menu.Host.Step(30);
+        var first = menu.World.Find("Image (0)")!;
+        var next = menu.World.Find("Image (1)")!;
+        System.Numerics.Vector2 Centre(GameObject o) => new(o.rect!.Value.CenterX, o.rect!.Value.CenterY);
+        var start = Centre(first);
+        menu.Host.Press(menu.World.CanvasToScreen(start));
+        menu.Host.StepSeconds(World.HoverSeconds);
+
+        // A hand's sweep, across the gap between the two.
+        var looks = new List<(float First, float Next)>();
+        float across = Centre(next).X - start.X;
+        for (float gone = 0; gone < across;)
+        {
+            gone = MathF.Min(across, gone + 1800 * HeadlessHost.FrameSeconds);
+            menu.Host.Move(menu.World.CanvasToScreen(start with { X = start.X + gone }));
+            looks.Add((menu.World.HoverAmount(first), menu.World.HoverAmount(next)));
+        }
+
+        Assert.Equal((0, 1), looks[^1]);
+        Assert.All(looks, l => Assert.True(l is (1, 0) or (0, 1), $"{l}"));
+        menu.Host.Release(menu.World.CanvasToScreen(Centre(next)));
     }
 
     [Fact]

@@ -15,6 +15,11 @@ internal static partial class EmbeddedRaylib
 
     private const uint MemfdCloseOnExec = 1;
 
+    /// <summary>The raylib every call uses: the embedded one once loaded, else the one beside the program.</summary>
+    public static nint Library => _library != 0 ? _library : NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
+
+    private static nint _library;
+
     /// <summary>Makes every raylib call use the embedded library; call before the first one. False when there is none.</summary>
     public static bool Load()
     {
@@ -38,6 +43,7 @@ internal static partial class EmbeddedRaylib
         }
         // The mapping outlives the descriptor, which closes when this returns.
         nint library = NativeLibrary.Load($"/proc/self/fd/{fd}");
+        _library = library;
         NativeLibrary.SetDllImportResolver(typeof(Raylib).Assembly, (name, _, _) => name == Raylib.NativeLibName ? library : 0);
         return true;
     }

@@ -84,7 +84,7 @@ internal sealed class SupersampledFrame : IDisposable
     // rlgl's own blit, found in the loaded raylib: the binding declares it without its arguments.
     private static readonly unsafe delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> Blit =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void>)NativeLibrary.GetExport(
-            NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null), "rlBlitFramebuffer");
+            EmbeddedRaylib.Library, "rlBlitFramebuffer");
 
     private void Resize(int width, int height)
     {

@@ -101,34 +101,11 @@ public sealed class PathSolver
     {
         Span<int> first = stackalloc int[MaxColours];
         Span<int> second = stackalloc int[MaxColours];
-        first.Fill(-1);
-        second.Fill(-1);
-        for (int k = 0; k < n; k++)
-        {
-            char ch = level[k];
-            if (ch is >= 'A' and <= 'P')
-            {
-                int letter = ch - 'A';
-                if (first[letter] < 0) first[letter] = k;
-                else if (second[letter] < 0) second[letter] = k;
-                else throw new ArgumentException($"endpoint {ch} occurs more than twice", nameof(level));
-            }
-            else if (ch != '#' && ch is not (>= 'a' and <= 'p'))
-                throw new ArgumentException($"cell {k} holds '{ch}', which is no cell of a level", nameof(level));
-        }
+        var used = LevelEndpoints.Read(level.AsSpan(0, n), first, second);
 
-        var used = new List<char>();
-        for (int letter = 0; letter < MaxColours; letter++)
-        {
-            if (first[letter] < 0) continue;
-            if (second[letter] < 0)
-                throw new ArgumentException($"endpoint {(char)('A' + letter)} occurs only once", nameof(level));
-            used.Add((char)('A' + letter));
-        }
-
-        colours = used.Count;
+        colours = used.Length;
         allDone = (1 << colours) - 1;
-        letters = [.. used];
+        letters = used;
         isEndpoint = new bool[n];
         var cell = cells.AsSpan(0, n);
         cell.Clear();

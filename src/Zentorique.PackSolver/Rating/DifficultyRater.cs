@@ -42,35 +42,12 @@ public static class DifficultyRater
     {
         Span<int> first = stackalloc int[MaxColours];
         Span<int> second = stackalloc int[MaxColours];
-        first.Fill(-1);
-        second.Fill(-1);
-        for (int k = 0; k < level.Length; k++)
-        {
-            char ch = level[k];
-            if (ch is >= 'A' and <= 'P')
-            {
-                int letter = ch - 'A';
-                if (first[letter] < 0) first[letter] = k;
-                else if (second[letter] < 0) second[letter] = k;
-                else throw new ArgumentException($"endpoint {ch} occurs more than twice", nameof(level));
-            }
-            else if (ch != '#' && ch is not (>= 'a' and <= 'p'))
-                throw new ArgumentException($"cell {k} holds '{ch}', which is no cell of a level", nameof(level));
-        }
+        var letters = LevelEndpoints.Read(level, first, second);
 
-        var letters = new List<char>();
-        for (int letter = 0; letter < MaxColours; letter++)
-        {
-            if (first[letter] < 0) continue;
-            if (second[letter] < 0)
-                throw new ArgumentException($"endpoint {(char)('A' + letter)} occurs only once", nameof(level));
-            letters.Add((char)('A' + letter));
-        }
-
-        var board = new RatingBoard(BoardGeometry.For(side), letters.Count);
+        var board = new RatingBoard(BoardGeometry.For(side), letters.Length);
         var isEndpoint = new bool[level.Length];
         board.Empty = level.Length;
-        for (int c = 0; c < letters.Count; c++)
+        for (int c = 0; c < letters.Length; c++)
         {
             int letter = letters[c] - 'A';
             foreach (var (end, cell) in (ReadOnlySpan<(int, int)>)[(c * 2, first[letter]), (c * 2 + 1, second[letter])])
@@ -82,6 +59,6 @@ public static class DifficultyRater
                 board.Empty--;
             }
         }
-        return (board, [.. letters], isEndpoint);
+        return (board, letters, isEndpoint);
     }
 }

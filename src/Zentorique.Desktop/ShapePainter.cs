@@ -4,13 +4,23 @@ using Zentorique.Platform;
 
 namespace Zentorique.Desktop;
 
-/// <summary>Draws each sprite shape centred on a point, at a size in pixels, turned clockwise on screen.</summary>
-internal sealed class ShapePainter
+/// <summary>
+/// Draws each sprite shape centred on a point, at a size in pixels, turned clockwise on screen. With the
+/// coverage shader, round shapes are quads smoothed by it and polygons feathered fans, at the window's
+/// own size; without it, raylib's fans, which need the frame drawn at twice the size to look smooth.
+/// </summary>
+internal sealed class ShapePainter(CoverageShader? coverage)
 {
     private const float RoundedSquareRoundness = 0.32f;
-    private const float RingInner = 0.68f;
+
+    /// <summary>The corner of a square or a square panel: half a pixel, which leaves it sharp but smooths edges off the pixel grid.</summary>
+    private const float SharpCorner = 0.5f;
 
     private readonly Vector2[] _fan = new Vector2[64];
+    private readonly FeatheredFan _feathered = new();
+
+    /// <summary>Whether shapes are smoothed at the window's own size, so the frame needs no larger texture.</summary>
+    public bool SmoothAtWindowSize => coverage != null;
 
     public void Draw(SpriteShape shape, Vector2 centre, Vector2 size, float degrees, Raylib_cs.Color color)
     {
@@ -24,17 +34,90 @@ internal sealed class ShapePainter
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Back to raylib's own shader, before text or anything else raylib draws.</summary>
+    public void EndShapes() => coverage?.Leave();
+
     /// <summary>A filled rectangle with corners of the given radius in pixels.</summary>
-    public static void RoundedRectangle(Rectangle box, float radius, Raylib_cs.Color color)
+    public void RoundedRectangle(Rectangle box, float radius, Raylib_cs.Color color)
     {
         float shorter = MathF.Min(box.Width, box.Height);
-        if (radius <= 0.5f || shorter <= 0)
+        if (coverage != null)
+        {
+            if (shorter <= 0 || color.A == 0)
+                return;
+            var half = new Vector2(box.Width, box.Height) / 2;
+            Smooth(new Vector2(box.X, box.Y) + half, half, MathF.Max(SharpCorner, MathF.Min(radius, shorter / 2)), color);
+        }
+        else if (radius <= 0.5f || shorter <= 0)
             Raylib.DrawRectangleRec(box, color);
         else
             Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), CornerSegments(radius), color);
     }
 
     private void DrawAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
+    {
+        if (coverage != null)
+            SmoothAtOrigin(shape, size, color);
+        else
+            FannedAtOrigin(shape, size, color);
+    }
+
+    private void SmoothAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
+    {
+        var half = size / 2;
+        float shorter = MathF.Min(half.X, half.Y);
+        switch (shape)
+        {
+            case SpriteShape.Square:
+                Smooth(Vector2.Zero, half, MathF.Min(SharpCorner, shorter), color);
+                break;
+            case SpriteShape.RoundedSquare:
+                Smooth(Vector2.Zero, half, RoundedSquareRoundness * shorter, color);
+                break;
+            case SpriteShape.Capsule:
+                Smooth(Vector2.Zero, half, shorter, color);
+                break;
+            case SpriteShape.Circle:
+                coverage!.Use();
+                RoundQuads.Box(Vector2.Zero, half, half, Vector2.UnitX, color);
+                break;
+            case SpriteShape.Ring:
+                coverage!.Use();
+                RoundQuads.Ring(Vector2.Zero, half, color);
+                break;
+            case SpriteShape.Check:
+                SmoothCheck(size, color);
+                break;
+            default:
+                coverage!.Leave();
+                _feathered.Draw(Outline(shape), size, color);
+                break;
+        }
+    }
+
+    private void Smooth(Vector2 centre, Vector2 half, float radius, Raylib_cs.Color color)
+    {
+        coverage!.Use();
+        RoundQuads.Box(centre, half, new Vector2(radius), Vector2.UnitX, color);
+    }
+
+    // Each stroke a capsule from corner to corner, so the strokes meet in a round joint.
+    private void SmoothCheck(Vector2 size, Raylib_cs.Color color)
+    {
+        coverage!.Use();
+        var points = ShapeOutlines.Check;
+        float halfStroke = ShapeOutlines.CheckStroke * MathF.Min(size.X, size.Y) / 2;
+        for (int i = 0; i + 1 < points.Length; i++)
+        {
+            Vector2 from = points[i] * size, to = points[i + 1] * size;
+            float length = Vector2.Distance(from, to);
+            if (length <= 0)
+                continue;
+            RoundQuads.Box((from + to) / 2, new Vector2(length / 2 + halfStroke, halfStroke), new Vector2(halfStroke), (to - from) / length, color);
+        }
+    }
+
+    private void FannedAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
     {
         var box = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
         switch (shape)
@@ -59,7 +142,7 @@ internal sealed class ShapePainter
                 Check(size, color);
                 break;
             default:
-                Fan(Outline(shape), size, color);
+                _feathered.Draw(Outline(shape), size, color);
                 break;
         }
     }
@@ -90,7 +173,7 @@ internal sealed class ShapePainter
         float radius = diameter / 2;
         int segments = Segments(radius);
         if (ring)
-            Raylib.DrawRing(Vector2.Zero, radius * RingInner, radius, 0, 360, segments, color);
+            Raylib.DrawRing(Vector2.Zero, radius * CoverageShader.RingInner, radius, 0, 360, segments, color);
         else
             Raylib.DrawCircleSector(Vector2.Zero, radius, 0, 360, segments, color);
         if (stretched)
@@ -99,7 +182,7 @@ internal sealed class ShapePainter
 
     /// <summary>Enough segments that the outline strays from the true circle by about a tenth of a pixel.</summary>
     public static int Segments(float radius) =>
-        Math.Clamp((int)MathF.Ceiling(radius * SupersampledFrame.Factor), 32, 256);
+        Math.Clamp((int)MathF.Ceiling(radius * FrameTexture.Supersampled), 32, 256);
 
     /// <summary>The same fineness for one quarter-circle corner.</summary>
     private static int CornerSegments(float radius) => Math.Max(4, Segments(radius) / 4);

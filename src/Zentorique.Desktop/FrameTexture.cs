@@ -5,14 +5,16 @@ using Raylib_cs;
 namespace Zentorique.Desktop;
 
 /// <summary>
-/// Smooth edges everywhere: the frame is drawn into a texture twice the window's size and scaled down
-/// with bilinear filtering, so each window pixel averages four samples, on every GL. The window
-/// itself is not multisampled: all it draws is that one texture over its whole area, which has no
-/// edges to smooth, and multisampling it would cost every frame a quarter of its time or more.
+/// The frame is drawn into a texture that keeps it, so a frame that changed in one part is drawn again
+/// only there, and then copied to the window. Its shapes smooth their own edges at the window's size;
+/// where the GL cannot build their shader, the texture is twice the window's size and scaled down with
+/// bilinear filtering, so each window pixel averages four samples. The window itself is not
+/// multisampled: all it gets is that one copy, which has no edges to smooth.
 /// </summary>
-internal sealed class SupersampledFrame : IDisposable
+internal sealed class FrameTexture(int factor) : IDisposable
 {
-    public const int Factor = 2;
+    /// <summary>The size, against the window's, of a frame whose shapes are smoothed by drawing it larger.</summary>
+    public const int Supersampled = 2;
 
     /// <summary>Past this size the texture would cost too much memory; such windows draw at their own size.</summary>
     private const int MaxTextureSide = 8192;
@@ -27,8 +29,11 @@ internal sealed class SupersampledFrame : IDisposable
     private RenderTexture2D _scaled;
     private int _width, _height, _factor;
 
-    /// <summary>Bytes the two textures hold (four a pixel).</summary>
+    /// <summary>Bytes the textures hold (four a pixel).</summary>
     public long TextureBytes => 4L * (_target.Texture.Width * _target.Texture.Height + _scaled.Texture.Width * _scaled.Texture.Height);
+
+    // At the window's own size the drawn texture is the one shown; only a larger one is scaled into a second.
+    private RenderTexture2D Shown => _factor == 1 ? _target : _scaled;
 
     /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
     /// <returns>Whether the texture still holds the last frame, so drawing only a part of it is enough.</returns>
@@ -57,6 +62,13 @@ internal sealed class SupersampledFrame : IDisposable
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        if (_factor != 1)
+            ScaleDown(area);
+        Show();
+    }
+
+    private void ScaleDown(Rectangle? area)
+    {
         Raylib.BeginTextureMode(_scaled);
         if (area is { } part)
             Raylib.BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
@@ -65,17 +77,17 @@ internal sealed class SupersampledFrame : IDisposable
         if (area != null)
             Raylib.EndScissorMode();
         Raylib.EndTextureMode();
-        Show();
     }
 
     /// <summary>Copies the last finished frame over the whole window again.</summary>
     public unsafe void Show()
     {
-        if (_scaled.Id == 0)
+        var shown = Shown;
+        if (shown.Id == 0)
             return;
         // A framebuffer blit, not a textured quad: the software GL then copies rows instead of shading every pixel.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, _scaled.Id);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, shown.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
         Blit(0, 0, _width, _height, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
@@ -91,8 +103,10 @@ internal sealed class SupersampledFrame : IDisposable
         Unload();
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
-        _factor = Math.Max(_width, _height) * Factor <= MaxTextureSide ? Factor : 1;
+        _factor = Math.Max(_width, _height) * factor <= MaxTextureSide ? factor : 1;
         _target = ColourOnly(_width * _factor, _height * _factor);
+        if (_factor == 1)
+            return;
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _scaled = ColourOnly(_width, _height);
         Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Point);
@@ -100,7 +114,7 @@ internal sealed class SupersampledFrame : IDisposable
 
     /// <summary>
     /// A render texture without the depth buffer raylib's own would carry: nothing here tests depth
-    /// (drawing follows the list's order), and at twice the window's size that buffer alone is 8 MiB.
+    /// (drawing follows the list's order), and at 1280x1000 that buffer alone is 5 MiB, four times that at twice the size.
     /// </summary>
     private static unsafe RenderTexture2D ColourOnly(int width, int height)
     {

@@ -5,11 +5,12 @@ using Raylib_cs;
 namespace Zentorique.Desktop;
 
 /// <summary>
-/// The frame is drawn into a texture that keeps it, so a frame that changed in one part is drawn again
-/// only there, and then copied to the window. Its shapes smooth their own edges at the window's size;
-/// where the GL cannot build their shader, the texture is twice the window's size and scaled down with
-/// bilinear filtering, so each window pixel averages four samples. The window itself is not
-/// multisampled: all it gets is that one copy, which has no edges to smooth.
+/// Where a frame is drawn. A frame that changed in one part is drawn into a texture that keeps the last
+/// frame, only there, and the texture copied to the window; one that changed in most of it is cheaper
+/// drawn straight into the window, and the texture is brought up to date again when a small change
+/// next needs it. Shapes smooth their own edges at the window's size; where the GL cannot build their
+/// shader, every frame goes through a texture twice the window's size, scaled down with bilinear
+/// filtering, so each window pixel averages four samples. The window itself is not multisampled.
 /// </summary>
 internal sealed class FrameTexture(int factor) : IDisposable
 {
@@ -28,6 +29,11 @@ internal sealed class FrameTexture(int factor) : IDisposable
     // it is a plain copy rather than a filtered read of four times as many pixels.
     private RenderTexture2D _scaled;
     private int _width, _height, _factor;
+    // Whether the texture holds the frame the window shows (not so after one drawn straight into the window).
+    private bool _holdsShown;
+
+    /// <summary>Whether a frame may be drawn straight into the window: only one drawn at the window's size.</summary>
+    public bool CanDrawInWindow => factor == 1;
 
     /// <summary>Bytes the textures hold (four a pixel).</summary>
     public long TextureBytes => 4L * (_target.Texture.Width * _target.Texture.Height + _scaled.Texture.Width * _scaled.Texture.Height);
@@ -39,15 +45,29 @@ internal sealed class FrameTexture(int factor) : IDisposable
     /// <returns>Whether the texture still holds the last frame, so drawing only a part of it is enough.</returns>
     public bool Begin(int width, int height)
     {
-        bool kept = width == _width && height == _height && _target.Id != 0;
-        if (!kept)
+        bool sameSize = width == _width && height == _height && _target.Id != 0;
+        if (!sameSize)
             Resize(width, height);
         Raylib.BeginTextureMode(_target);
         Rlgl.Scalef(_factor, _factor, 1);
-        // Translucent shapes blend their colour but leave the texture opaque, so it shows as drawn.
+        BeginOpaqueBlend();
+        return sameSize && _holdsShown;
+    }
+
+    /// <summary>Starts drawing a whole frame straight into the window; the texture no longer holds the frame shown.</summary>
+    public void BeginInWindow()
+    {
+        _holdsShown = false;
+        BeginOpaqueBlend();
+    }
+
+    public void EndInWindow() => Raylib.EndBlendMode();
+
+    // Translucent shapes blend their colour but leave the target opaque, so it shows as drawn.
+    private static void BeginOpaqueBlend()
+    {
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        return kept;
     }
 
     /// <summary>Until <see cref="Unclip"/>, drawing (clearing too) changes only this part of the frame, in window pixels.</summary>
@@ -64,6 +84,7 @@ internal sealed class FrameTexture(int factor) : IDisposable
         Raylib.EndTextureMode();
         if (_factor != 1)
             ScaleDown(area);
+        _holdsShown = true;
         Show();
     }
 
@@ -80,17 +101,19 @@ internal sealed class FrameTexture(int factor) : IDisposable
     }
 
     /// <summary>Copies the last finished frame over the whole window again.</summary>
-    public unsafe void Show()
+    /// <returns>False when the texture does not hold it: the frame must be drawn again.</returns>
+    public unsafe bool Show()
     {
         var shown = Shown;
-        if (shown.Id == 0)
-            return;
+        if (shown.Id == 0 || !_holdsShown)
+            return false;
         // A framebuffer blit, not a textured quad: the software GL then copies rows instead of shading every pixel.
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlReadFramebuffer, shown.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
         Blit(0, 0, _width, _height, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        return true;
     }
 
     // rlgl's own blit, found in the loaded raylib: the binding declares it without its arguments.

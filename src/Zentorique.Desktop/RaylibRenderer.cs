@@ -12,6 +12,9 @@ internal sealed class RaylibRenderer : Platform.IRenderer, IDisposable
     /// <summary>The letter on a sprite, as a fraction of the shape's smaller side.</summary>
     private const float LetterSize = 0.62f;
 
+    /// <summary>A change over more than this share of the window draws the whole frame straight into it.</summary>
+    private const float InWindowShare = 0.4f;
+
     private readonly TextPainter _text;
     private readonly RaylibScreenshots _screenshots;
     private readonly CoverageShader? _coverage;
@@ -61,7 +64,8 @@ internal sealed class RaylibRenderer : Platform.IRenderer, IDisposable
         }
         else
         {
-            _frame.Show();
+            if (!_frame.Show())
+                DrawScene(_shown, null);
             Reshown++;
         }
         _screenshots.TakePending();
@@ -79,19 +83,40 @@ internal sealed class RaylibRenderer : Platform.IRenderer, IDisposable
         _coverage?.Dispose();
     }
 
-    /// <param name="area">Where the frame differs from the one in the texture; null: everywhere.</param>
+    /// <param name="area">Where the frame differs from the one on the window; null: everywhere.</param>
     private void DrawScene(DrawList list, Rectangle? area)
     {
-        // A new texture holds nothing of the last frame.
+        if (_frame.CanDrawInWindow && (area is not { } changed || IsMostOf(changed, list)))
+        {
+            _frame.BeginInWindow();
+            DrawCommands(list, null);
+            _frame.EndInWindow();
+            return;
+        }
+        // A new texture, or one that missed the last frame, must be drawn whole.
         bool partial = _frame.Begin(list.Width, list.Height) && area != null;
         var only = area.GetValueOrDefault();
         if (partial)
             _frame.Clip(only);
+        DrawCommands(list, partial ? only : null);
+        if (partial)
+            _frame.Unclip();
+        _frame.Present(partial ? only : null);
+    }
+
+    // Over most of the window, drawing the whole frame straight into it costs less than drawing the
+    // part into the texture and copying the texture over (the software GL's copy is a full-window pass).
+    private static bool IsMostOf(Rectangle area, DrawList list) =>
+        area.Width * area.Height > InWindowShare * list.Width * list.Height;
+
+    /// <param name="only">Draws only what touches this part of the frame; null: everything.</param>
+    private void DrawCommands(DrawList list, Rectangle? only)
+    {
         Raylib.ClearBackground(list.Background.ToRaylib());
         for (int i = 0; i < list.Count; i++)
         {
             var command = list[i];
-            if (partial && !Raylib.CheckCollisionRecs(ChangedArea.Extent(command), only))
+            if (only is { } part && !Raylib.CheckCollisionRecs(ChangedArea.Extent(command), part))
                 continue;
             var color = command.Color.ToRaylib();
             switch (command.Kind)
@@ -109,9 +134,6 @@ internal sealed class RaylibRenderer : Platform.IRenderer, IDisposable
             }
         }
         _shapes.EndShapes();
-        if (partial)
-            _frame.Unclip();
-        _frame.Present(partial ? only : null);
     }
 
     private static Rectangle Box(in DrawCommand command) => new(command.At.X, command.At.Y, command.Size.X, command.Size.Y);

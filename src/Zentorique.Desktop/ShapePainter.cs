@@ -11,13 +11,13 @@ namespace Zentorique.Desktop;
 /// </summary>
 internal sealed class ShapePainter(CoverageShader? coverage)
 {
-    private const float RoundedSquareRoundness = 0.32f;
+    public const float RoundedSquareRoundness = 0.32f;
 
     /// <summary>The corner of a square or a square panel: half a pixel, which leaves it sharp but smooths edges off the pixel grid.</summary>
     private const float SharpCorner = 0.5f;
 
-    private readonly Vector2[] _fan = new Vector2[64];
     private readonly FeatheredFan _feathered = new();
+    private readonly SupersampledShapes _supersampled = new();
 
     /// <summary>Whether shapes are smoothed at the window's own size, so the frame needs no larger texture.</summary>
     public bool SmoothAtWindowSize => coverage != null;
@@ -40,18 +40,16 @@ internal sealed class ShapePainter(CoverageShader? coverage)
     /// <summary>A filled rectangle with corners of the given radius in pixels.</summary>
     public void RoundedRectangle(Rectangle box, float radius, Raylib_cs.Color color)
     {
-        float shorter = MathF.Min(box.Width, box.Height);
-        if (coverage != null)
+        if (coverage == null)
         {
-            if (shorter <= 0 || color.A == 0)
-                return;
-            var half = new Vector2(box.Width, box.Height) / 2;
-            Smooth(new Vector2(box.X, box.Y) + half, half, MathF.Max(SharpCorner, MathF.Min(radius, shorter / 2)), color);
+            SupersampledShapes.RoundedRectangle(box, radius, color);
+            return;
         }
-        else if (radius <= 0.5f || shorter <= 0)
-            Raylib.DrawRectangleRec(box, color);
-        else
-            Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), CornerSegments(radius), color);
+        float shorter = MathF.Min(box.Width, box.Height);
+        if (shorter <= 0 || color.A == 0)
+            return;
+        var half = new Vector2(box.Width, box.Height) / 2;
+        Smooth(new Vector2(box.X, box.Y) + half, half, MathF.Max(SharpCorner, MathF.Min(radius, shorter / 2)), color);
     }
 
     private void DrawAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
@@ -59,7 +57,7 @@ internal sealed class ShapePainter(CoverageShader? coverage)
         if (coverage != null)
             SmoothAtOrigin(shape, size, color);
         else
-            FannedAtOrigin(shape, size, color);
+            _supersampled.Draw(shape, size, color);
     }
 
     private void SmoothAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
@@ -117,37 +115,8 @@ internal sealed class ShapePainter(CoverageShader? coverage)
         }
     }
 
-    private void FannedAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
-    {
-        var box = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
-        switch (shape)
-        {
-            case SpriteShape.Square:
-                Raylib.DrawRectangleRec(box, color);
-                break;
-            case SpriteShape.RoundedSquare:
-                Raylib.DrawRectangleRounded(box, RoundedSquareRoundness, CornerSegments(RoundedSquareRoundness * MathF.Min(size.X, size.Y) / 2), color);
-                break;
-            case SpriteShape.Capsule:
-                // Fully round ends: the thickness is the shorter side.
-                Raylib.DrawRectangleRounded(box, 1f, CornerSegments(MathF.Min(size.X, size.Y) / 2), color);
-                break;
-            case SpriteShape.Circle:
-                Round(size, color, ring: false);
-                break;
-            case SpriteShape.Ring:
-                Round(size, color, ring: true);
-                break;
-            case SpriteShape.Check:
-                Check(size, color);
-                break;
-            default:
-                _feathered.Draw(Outline(shape), size, color);
-                break;
-        }
-    }
-
-    private static Vector2[] Outline(SpriteShape shape) => shape switch
+    /// <summary>The outline of a polygon shape, as a fan about its centre.</summary>
+    public static Vector2[] Outline(SpriteShape shape) => shape switch
     {
         SpriteShape.Diamond => ShapeOutlines.Diamond,
         SpriteShape.Triangle => ShapeOutlines.Triangle,
@@ -159,52 +128,4 @@ internal sealed class ShapePainter(CoverageShader? coverage)
         SpriteShape.Heart => ShapeOutlines.Heart,
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "Not a polygon shape."),
     };
-
-    private static void Round(Vector2 size, Raylib_cs.Color color, bool ring)
-    {
-        // An ellipse is a circle stretched by the matrix; the radius stays in pixels so raylib picks enough segments.
-        float diameter = MathF.Max(size.X, size.Y);
-        bool stretched = MathF.Abs(size.X - size.Y) > 0.5f;
-        if (stretched)
-        {
-            Rlgl.PushMatrix();
-            Rlgl.Scalef(size.X / diameter, size.Y / diameter, 1);
-        }
-        float radius = diameter / 2;
-        int segments = Segments(radius);
-        if (ring)
-            Raylib.DrawRing(Vector2.Zero, radius * CoverageShader.RingInner, radius, 0, 360, segments, color);
-        else
-            Raylib.DrawCircleSector(Vector2.Zero, radius, 0, 360, segments, color);
-        if (stretched)
-            Rlgl.PopMatrix();
-    }
-
-    /// <summary>Enough segments that the outline strays from the true circle by about a tenth of a pixel.</summary>
-    public static int Segments(float radius) =>
-        Math.Clamp((int)MathF.Ceiling(radius * FrameTexture.Supersampled), 32, 256);
-
-    /// <summary>The same fineness for one quarter-circle corner.</summary>
-    private static int CornerSegments(float radius) => Math.Max(4, Segments(radius) / 4);
-
-    private static void Check(Vector2 size, Raylib_cs.Color color)
-    {
-        var points = ShapeOutlines.Check;
-        float stroke = ShapeOutlines.CheckStroke * MathF.Min(size.X, size.Y);
-        for (int i = 0; i < points.Length; i++)
-        {
-            var p = points[i] * size;
-            Raylib.DrawCircleSector(p, stroke / 2, 0, 360, Segments(stroke / 2), color);
-            if (i + 1 < points.Length)
-                Raylib.DrawLineEx(p, points[i + 1] * size, stroke, color);
-        }
-    }
-
-    private void Fan(Vector2[] outline, Vector2 size, Raylib_cs.Color color)
-    {
-        int count = Math.Min(outline.Length, _fan.Length);
-        for (int i = 0; i < count; i++)
-            _fan[i] = outline[i] * size;
-        Raylib.DrawTriangleFan(_fan, count, color);
-    }
 }

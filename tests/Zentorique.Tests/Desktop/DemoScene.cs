@@ -5,7 +5,7 @@ namespace Zentorique.Tests.Desktop;
 
 /// <summary>
 /// A small scene with every kind of thing the desktop renderer draws: a 3 x 3 board of squares S0..S8,
-/// dots, turned line segments, draw-order and depth pairs, every shape, and an interface card with a
+/// dots, turned line segments, draw-order and depth pairs, every shape, a capsule turned by 30 degrees, and an interface card with a
 /// button. The camera shows 10 world units of height, so a 540 x 960 window has 96 pixels per unit.
 /// </summary>
 public static class DemoScene
@@ -36,6 +36,9 @@ public static class DemoScene
 
     /// <summary>World point of the i-th shape of the row of every shape (in the order of <see cref="SpriteShape"/>).</summary>
     public static Vector2 ShapeAt(int i) => new(-2.4f + i % 7 * 0.8f, i < 7 ? -2.0f : -2.75f);
+
+    /// <summary>World point of a capsule turned by 30 degrees.</summary>
+    public static readonly Vector2 TurnedAt = new(0, 2.4f);
 
     /// <summary>Window pixel of a world point, for the camera above at (0, 0).</summary>
     public static Vector2 ToScreen(Vector2 world) => new(Width / 2f + world.X * PixelsPerUnit, Height / 2f - world.Y * PixelsPerUnit);
@@ -75,6 +78,9 @@ public static class DemoScene
             Sprite(world, "Shape" + shapes[i], new Sprite(shapes[i].ToString(), shapes[i], ShapeColor) { Scale = 0.9f }, ShapeAt(i), order: 0,
                 size: shapes[i] == SpriteShape.Capsule ? new Vector2(0.7f, 0.3f) : new Vector2(0.7f, 0.7f));
         }
+
+        // A capsule turned off the pixel grid, clear of everything else.
+        Sprite(world, "Turned", new Sprite("Turned", SpriteShape.Capsule, ShapeColor), TurnedAt, order: 0, size: new Vector2(0.7f, 0.3f), degrees: 30);
 
         var canvas = world.Create("Canvas");
         canvas.rect = UiRect.FullCanvas;

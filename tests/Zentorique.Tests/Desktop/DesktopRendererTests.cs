@@ -54,7 +54,7 @@ public class DesktopRendererTests : IDisposable
     }
 
     /// <summary>
-    /// Each shape drawn at the window's size through its shader against the same shape drawn at twice the
+    /// Each shape (and one turned off the pixel grid) drawn at the window's size through its shader against the same shape drawn at twice the
     /// size and scaled down: the same outline, and edges as soft (pixels part-way between the shape's colour
     /// and the background's, about as many).
     /// </summary>
@@ -66,11 +66,12 @@ public class DesktopRendererTests : IDisposable
         var older = DrawDemo(BrokenShader, new RecordingLog());
         Assert.Empty(log.Errors);
 
-        var shapes = Enum.GetValues<SpriteShape>();
+        var cases = Enum.GetValues<SpriteShape>().Select((shape, i) => (Name: shape.ToString(), At: DemoScene.ShapeAt(i)))
+            .Append(("Capsule turned by 30 degrees", DemoScene.TurnedAt));
         var problems = new List<string>();
-        for (int i = 0; i < shapes.Length; i++)
+        foreach (var (name, at) in cases)
         {
-            var centre = DemoScene.ToScreen(DemoScene.ShapeAt(i));
+            var centre = DemoScene.ToScreen(at);
             int half = (int)(0.36f * DemoScene.PixelsPerUnit);
             int pixels = 0, farApart = 0, softNew = 0, softOld = 0;
             long difference = 0;
@@ -89,7 +90,7 @@ public class DesktopRendererTests : IDisposable
                 }
             double mean = (double)difference / pixels;
             if (mean > 4 || farApart > pixels / 200 || softNew < softOld / 2 || softOld > 0 && softNew == 0)
-                problems.Add($"{shapes[i]}: mean difference {mean:F1}, {farApart} pixels far apart, soft edge pixels {softNew} against {softOld}");
+                problems.Add($"{name}: mean difference {mean:F1}, {farApart} pixels far apart, soft edge pixels {softNew} against {softOld}");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

@@ -76,7 +76,7 @@ internal sealed class FrameTexture(int factor) : IDisposable
 
     public void Unclip() => Raylib.EndScissorMode();
 
-    /// <summary>Ends the texture and draws it, scaled down, over the whole window.</summary>
+    /// <summary>Ends the texture and copies it over the whole window, scaled down when it is larger.</summary>
     /// <param name="area">The part of the frame that was drawn again, in window pixels; null: all of it.</param>
     public void Present(Rectangle? area)
     {

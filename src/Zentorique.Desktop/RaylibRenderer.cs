@@ -37,9 +37,6 @@ internal sealed class RaylibRenderer : Platform.IRenderer, IDisposable
         _frame = new FrameTexture(_coverage != null ? 1 : FrameTexture.Supersampled);
     }
 
-    /// <summary>Whether shapes are smoothed by their shader at the window's own size.</summary>
-    public bool SmoothAtWindowSize => _shapes.SmoothAtWindowSize;
-
     /// <summary>Frames drawn and frames shown again from the last drawing, since the start.</summary>
     public long Drawn { get; private set; }
     public long Reshown { get; private set; }

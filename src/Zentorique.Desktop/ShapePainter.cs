@@ -19,9 +19,6 @@ internal sealed class ShapePainter(CoverageShader? coverage)
     private readonly FeatheredFan _feathered = new();
     private readonly SupersampledShapes _supersampled = new();
 
-    /// <summary>Whether shapes are smoothed at the window's own size, so the frame needs no larger texture.</summary>
-    public bool SmoothAtWindowSize => coverage != null;
-
     public void Draw(SpriteShape shape, Vector2 centre, Vector2 size, float degrees, Raylib_cs.Color color)
     {
         if (size.X <= 0 || size.Y <= 0 || color.A == 0)

@@ -159,7 +159,10 @@ public sealed class Settings : Behaviour, IBoardSettings
     /// Hands the whole progress to the writer thread and returns at once; a failed write is
     /// logged and shown, and play goes on. Only the registered settings save.
     /// </summary>
-    public void Save() => _store?.Save(ToLinkData());
+    public void Save() => _store?.Save(Fill(_saving ??= LinkData.Empty()));
+
+    // The record a save is written from, filled again each time: the store writes its bytes at once.
+    private LinkData? _saving;
 
     /// <summary>Plays a sound unless the player turned sound off.</summary>
     internal void PlayIfSoundOn(AudioSource source)
@@ -228,11 +231,14 @@ public sealed class Settings : Behaviour, IBoardSettings
         LinkDataLayout.Hints.InSettings(this) = LinkDataLayout.Hints.InRecord(data);
     }
 
-    private LinkData ToLinkData()
+    private LinkData ToLinkData() => Fill(LinkData.Empty());
+
+    private LinkData Fill(LinkData data)
     {
-        var data = LinkData.Empty();
-        foreach (var field in LinkDataLayout.Arrays)
-            field.InRecord(data) = field.InSettings(this);
+        // An index loop: a save makes nothing on the game thread.
+        var arrays = LinkDataLayout.Arrays;
+        for (int i = 0; i < arrays.Count; i++)
+            arrays[i].InRecord(data) = arrays[i].InSettings(this);
         LinkDataLayout.Hints.InRecord(data) = LinkDataLayout.Hints.InSettings(this);
         return data;
     }

@@ -189,7 +189,17 @@ public sealed class Settings : Behaviour, IBoardSettings
     public void WaitForSaves() => _store?.WaitForSaves();
 
     /// <summary>The Hint button's count, short enough for the button whatever the count.</summary>
-    public string HintsText => "x" + (hints > MaxShownHints ? MaxShownHints + "+" : hints.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public string HintsText => hints >= 0 ? HintTexts.All[Math.Min(hints, MaxShownHints + 1)] : HintTexts.Make(hints);
+
+    // Every count's text made once, the first time one is shown (as a board is built): a hint spent
+    // or earned in play shows its new count without making a string.
+    private static class HintTexts
+    {
+        public static readonly string[] All = [.. Enumerable.Range(0, MaxShownHints + 2).Select(Make)];
+
+        public static string Make(int count) =>
+            "x" + (count > MaxShownHints ? MaxShownHints + "+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     /// <summary>The move records of a board side (5..9).</summary>
     public int[] LevelBestMoves(int side) =>

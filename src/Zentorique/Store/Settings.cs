@@ -88,7 +88,7 @@ public sealed class Settings : Behaviour, IBoardSettings
             // Only the registered settings hold the data folder; the last save reaches the disk before the world ends.
             _store = new ProgressStore(World, SaveFileName, TakenOver);
             _preferences = new PreferencesFile(World.DataFolder, Log);
-            ApplyPreferences(PreferencesFile.Read(World.DataFolder, Log));
+            ApplyPreferences(_preferences.ReadKept(World.DataFolder, Log));
             // The window as the player leaves it, written while this game still holds the folder.
             World.AtShutdown(SavePreferences);
             World.AtShutdown(_store.Dispose);
@@ -98,7 +98,7 @@ public sealed class Settings : Behaviour, IBoardSettings
         if (first)
             Records(RecordsFileName);
         if (first && CanSave)
-            _preferences!.StartWriting(_store!.Write);
+            _preferences!.StartWriting(_store!.Write, fileAsRead: true);
     }
 
     /// <summary>The choices a preferences file kept from the last run; the defaults stand where there is none.</summary>

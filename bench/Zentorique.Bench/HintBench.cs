@@ -8,13 +8,13 @@ namespace Zentorique.Bench;
 /// <summary>
 /// Hints asked for again and again on the 9x9 board in the window (the Hint button, "Use", the line
 /// drawn, then Undo takes it back), with the bytes the game thread allocates in each frame
-/// of that round, averaged over the rounds. Needs a display (run under xvfb-run -a). Arguments: [rounds].
+/// of that round, averaged over the rounds. Needs a display (run under xvfb-run -a). Arguments: [rounds] [warm-up rounds].
 /// </summary>
 public static class HintBench
 {
     // Enough rounds first that every colour's line has been hinted and taken back, so the board's
     // spare segment objects and motion records have grown to what it needs (that growth is printed apart).
-    private const int DefaultRounds = 200, WarmUpRounds = 40;
+    private const int DefaultRounds = 200, DefaultWarmUpRounds = 40;
 
     // One round, a frame a line: what each frame of it does.
     private static readonly string[] Round =
@@ -25,16 +25,17 @@ public static class HintBench
     public static void Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DefaultRounds;
+        int warmUpRounds = args.Length > 1 && int.TryParse(args[1], out int w) && w >= 0 ? w : DefaultWarmUpRounds;
         if (!WindowRun.HasDisplay("hint"))
             return;
-        var probe = new FrameAllocations(Round.Length, WarmUpRounds);
+        var probe = new FrameAllocations(Round.Length, warmUpRounds);
         var script = new List<string> { "wait 60" };
-        for (int i = 0; i < rounds + WarmUpRounds; i++)
+        for (int i = 0; i < rounds + warmUpRounds; i++)
             script.AddRange(Round);
         var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
         try
         {
-            new DesktopHost(new DesktopOptions { Frames = 60 + (rounds + WarmUpRounds) * Round.Length + 5 }, data,
+            new DesktopHost(new DesktopOptions { Frames = 60 + (rounds + warmUpRounds) * Round.Length + 5 }, data,
                 GameScript.Parse(string.Join('\n', script))) { FramesPerSecond = 0 }.Run(
                 new GameDefinition(BenchGame.Game9x9.Scenes, world =>
                 {
@@ -56,7 +57,7 @@ public static class HintBench
                               (probe.Allocating(at) > 0 ? $" (in {probe.Allocating(at)} rounds, at most {probe.Most(at)} B)" : ""));
         }
         Console.WriteLine($"  a round in all: {Enumerable.Range(0, Round.Length).Sum(probe.Average):F0} B; hints used: {probe.HintsUsed}");
-        Console.WriteLine($"  the {WarmUpRounds} rounds before, not counted: {probe.WarmUpBytes} B in all (spare objects and records growing to the board's need)");
+        Console.WriteLine($"  the {warmUpRounds} rounds before, not counted: {probe.WarmUpBytes} B in all (spare objects and records growing to the board's need)");
     }
 
     /// <summary>Sums the bytes of each frame of a round of the script, once the script's rounds have begun.</summary>

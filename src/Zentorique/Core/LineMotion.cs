@@ -156,6 +156,31 @@ internal sealed class LineMotion(PlayBoard board)
     // Receding copies whose motion has ended, reused once the world has removed them: a drag takes steps back all the time.
     private readonly List<GameObject> _ghosts = [];
 
+    /// <summary>
+    /// Makes, as the board is built, a receding copy and its motion for each of the board's cells
+    /// (a long line cut at once, or a quick drag back and forth), each run through to its end at
+    /// once, so taking segments back in play reuses them instead of growing the pools.
+    /// </summary>
+    public void MakeRoomForReceding(GameObject segmentTemplate)
+    {
+        var recedes = _recedes.All;
+        for (int i = 0; i < recedes.Count; i++)
+            if (recedes[i].IsRunning)
+                World.Finish(recedes[i]);
+        for (int i = _ghosts.Count; i < board.Dimension * board.Dimension; i++)
+        {
+            var ghost = World.Instantiate(segmentTemplate, Vector3.Zero, Vector3.Zero);
+            ghost.name = RecedingName;
+            ghost.tag = GameObject.Untagged;
+            var recede = _recedes.Free();
+            recede.Set(this, ghost, Vector2.Zero, Vector3.Zero);
+            World.Animate(recede, StepBackSeconds, Ease.OutCubic, 0, board);
+        }
+        for (int i = 0; i < recedes.Count; i++)
+            if (recedes[i].IsRunning)
+                World.Finish(recedes[i]);
+    }
+
     private GameObject? SpareGhost()
     {
         for (int i = _ghosts.Count - 1; i >= 0; i--)

@@ -91,8 +91,19 @@ internal abstract partial class PlayBoard : BoardController, IRewardTarget
     {
         BuildBoard();
         SizeCamera();
+        if (AnySegmentTemplate() is { } segment)
+            Motion.MakeRoomForReceding(segment);
         Motion.Appear();
         PlaySound(EnterLevelSound);
+    }
+
+    // The segment of the board's first colour: receding copies take any segment's parts, and their look from the segment they copy.
+    private GameObject? AnySegmentTemplate()
+    {
+        foreach (char c in GameData)
+            if (LetterTable.IsEndpoint(c) && Link[c] is { } segment)
+                return segment;
+        return null;
     }
 
     /// <summary>Shows the joined lines of all pairs; true when the board is solved (every pair joined, no cell empty).</summary>

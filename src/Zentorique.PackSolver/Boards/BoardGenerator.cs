@@ -37,6 +37,7 @@ public static class BoardGenerator
         int stepsPerRound = cells * quarters / 4;
         int roundsPerCover = MovesPerCover * 4 / quarters;
         long nodeCap = NodeCap(side, band);
+        int openCap = OpenAfterFirstNode(side);
         GeneratedBoard? nearest = null;
         int judged = 0;
         while (true)
@@ -56,7 +57,7 @@ public static class BoardGenerator
                 // A relaxed proof stops at its first node, which costs less than the quick check.
                 if (band != DifficultyBand.Relaxed && swap.HasSecondSolution(level))
                     continue;
-                var proof = solver.Run(level, 2, nodeCap);
+                var proof = solver.Run(level, 2, nodeCap, openCap);
                 if (!proof.IsUnique || !MayBeIn(band, proof))
                     continue;
                 var rating = BoardRating.Rate(level, side);
@@ -98,4 +99,11 @@ public static class BoardGenerator
         (_, DifficultyBand.Tricky) => side * side / 4,
         _ => 2L * side * side,
     };
+
+    /// <summary>
+    /// On sides 14 and 15 nearly every unique board is mostly settled by the proof's first node, while
+    /// the covers whose proof runs into its cap are left all but untouched there; stopping those at the
+    /// first node makes them cost a few times less. Smaller sides keep the boards they always made.
+    /// </summary>
+    private static int OpenAfterFirstNode(int side) => side >= 14 ? side * side / 2 : int.MaxValue;
 }

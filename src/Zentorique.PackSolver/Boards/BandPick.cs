@@ -19,14 +19,17 @@ internal sealed class BandPick(DifficultyBand band)
     private GeneratedBoard? nearest;
     private int judged;
 
-    /// <summary>The board to hand out, or null to look on.</summary>
-    public GeneratedBoard? Take(GeneratedBoard board)
+    /// <summary>
+    /// The board to hand out, or null to look on. Only boards met on the walk use up patience: those a
+    /// climb meets are near kin of the one it started from and say little more about the side.
+    /// </summary>
+    public GeneratedBoard? Take(GeneratedBoard board, bool metOnWalk = true)
     {
         if (board.Band == band)
             return board;
         if (nearest == null || Math.Abs(board.Band - band) <= Math.Abs(nearest.Band - band))
             nearest = board;
-        return ++judged >= Patience ? nearest : null;
+        return metOnWalk && ++judged >= Patience ? nearest : null;
     }
 
     /// <summary>How far a board's score lies outside the band's scores: 0 in the band, at least 1 outside.</summary>

@@ -69,7 +69,7 @@ public static class BoardGenerator
 
     /// <summary>
     /// Tries boards a few moves from a unique one, moving the base to any board no further from the band,
-    /// until one is in the band (or the band's patience runs out). Leaves <paramref name="cover"/> at the
+    /// until one is in the band. Leaves <paramref name="cover"/> at the
     /// last board tried; null when the tries run out.
     /// </summary>
     private static GeneratedBoard? Climb(PathCover cover, PathCover climbBase, int pairs, GeneratedBoard? start,
@@ -86,7 +86,7 @@ public static class BoardGenerator
                 cover.Step(pairs);
             if (judge.Judge(cover, pairs, seed).Board is not { } board)
                 continue;
-            if (pick.Take(board) is { } made)
+            if (pick.Take(board, metOnWalk: false) is { } made)
                 return made;
             int distance = pick.Distance(board);
             if (distance <= baseDistance)

@@ -69,7 +69,7 @@ public class BoardGeneratorTests
 
     public static TheoryData<int, int> Samples() => new()
     {
-        { 5, 40 }, { 6, 30 }, { 7, 30 }, { 8, 20 }, { 9, 12 }, { 10, 6 }, { 11, 4 }, { 12, 3 },
+        { 5, 40 }, { 6, 30 }, { 7, 30 }, { 8, 20 }, { 9, 12 }, { 10, 6 }, { 11, 4 }, { 12, 3 }, { 15, 4 },
     };
 
     private static readonly DifficultyBand[] Bands = Enum.GetValues<DifficultyBand>();
@@ -84,7 +84,8 @@ public class BoardGeneratorTests
             {
                 var band = Bands[i % Bands.Length];
                 var board = BoardGenerator.Make(row.Item1, band, (ulong)i);
-                return new Sample(band, board, new PathSolver(row.Item1).Run(board.Puzzle));
+                // The plain search is slow on the largest boards; both searches count alike.
+                return new Sample(band, board, new PathSolver(row.Item1, lookAhead: row.Item1 > 12).Run(board.Puzzle));
             })).ToArray()));
 
     /// <summary>A sample per side here; the benchmark checks a thousand boards of every side the same way.</summary>

@@ -78,13 +78,16 @@ public static class BoardGenerator
         climbBase.CopyFrom(cover);
         // A unique board left unrated is plainly outside the band: any rated one is nearer.
         int baseDistance = start == null ? int.MaxValue : pick.Distance(start);
+        // Moves often cancel out or fail, leading back to a board judged already: that costs a proof and
+        // a rating for nothing. Only looked up, never listed, so no hash order reaches the board.
+        var seen = new HashSet<string> { cover.ToLevel() };
         for (int tried = 0; tried < ClimbTries; tried++)
         {
             cancel.ThrowIfCancellationRequested();
             cover.CopyFrom(climbBase);
             for (int i = 0; i < ClimbMoves; i++)
                 cover.Step(pairs);
-            if (judge.Judge(cover, pairs, seed).Board is not { } board)
+            if (!seen.Add(cover.ToLevel()) || judge.Judge(cover, pairs, seed).Board is not { } board)
                 continue;
             if (pick.Take(board, metOnWalk: false) is { } made)
                 return made;

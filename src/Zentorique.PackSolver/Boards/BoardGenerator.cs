@@ -69,8 +69,8 @@ public static class BoardGenerator
 
     /// <summary>
     /// Tries boards a few moves from a unique one, moving the base to any board no further from the band,
-    /// until one is in the band. Leaves <paramref name="cover"/> at the
-    /// last board tried; null when the tries run out.
+    /// until one is in the band; null when the tries run out, with <paramref name="cover"/> left at the
+    /// last board tried for the walk to go on from.
     /// </summary>
     private static GeneratedBoard? Climb(PathCover cover, PathCover climbBase, int pairs, GeneratedBoard? start,
         CandidateJudge judge, BandPick pick, ulong seed, CancellationToken cancel)

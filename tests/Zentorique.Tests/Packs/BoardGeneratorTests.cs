@@ -110,12 +110,14 @@ public class BoardGeneratorTests
         }
     }
 
-    [Fact]
-    public void The_same_arguments_give_the_same_board_and_other_seeds_other_boards()
+    [Theory]
+    [InlineData(8, DifficultyBand.Hard, 41)]
+    [InlineData(15, DifficultyBand.Tricky, 3)]   // climbs from a unique board
+    public void The_same_arguments_give_the_same_board_and_other_seeds_other_boards(int side, DifficultyBand band, ulong seed)
     {
-        var first = BoardGenerator.Make(8, DifficultyBand.Hard, 41);
-        var again = BoardGenerator.Make(8, DifficultyBand.Hard, 41);
-        var other = BoardGenerator.Make(8, DifficultyBand.Hard, 42);
+        var first = BoardGenerator.Make(side, band, seed);
+        var again = BoardGenerator.Make(side, band, seed);
+        var other = BoardGenerator.Make(side, band, seed + 1);
 
         Assert.Equal(first, again);
         Assert.NotEqual(first.Level, other.Level);

@@ -87,7 +87,7 @@ public static class BoardGenerator
             cover.CopyFrom(climbBase);
             for (int i = 0; i < ClimbMoves; i++)
                 cover.Step(pairs);
-            if (!seen.Add(cover.ToLevel()) || judge.Judge(cover, pairs, seed).Board is not { } board)
+            if (!seen.Add(cover.ToLevel()) || judge.Judge(cover, pairs, seed, nearUnique: true).Board is not { } board)
                 continue;
             if (pick.Take(board, metOnWalk: false) is { } made)
                 return made;

@@ -29,7 +29,11 @@ internal sealed class CandidateJudge
     /// </summary>
     public readonly record struct Verdict(bool Unique, GeneratedBoard? Board);
 
-    public Verdict Judge(PathCover cover, int pairs, ulong seed)
+    /// <param name="nearUnique">
+    /// The cover is a few moves from a unique one, and so most likely unique itself: its proof is not
+    /// stopped at the first node, where the boards left open are the likeliest to be expert.
+    /// </param>
+    public Verdict Judge(PathCover cover, int pairs, ulong seed, bool nearUnique = false)
     {
         if (cover.Count != pairs || cover.ShortestLength() < 3)
             return default;
@@ -37,7 +41,7 @@ internal sealed class CandidateJudge
         // A relaxed proof stops at its first node, which costs less than the quick check.
         if (band != DifficultyBand.Relaxed && swap.HasSecondSolution(level))
             return default;
-        var proof = solver.Run(level, 2, nodeCap, openCap);
+        var proof = solver.Run(level, 2, nodeCap, nearUnique ? int.MaxValue : openCap);
         if (!proof.IsUnique)
             return default;
         if (!MayBeIn(band, proof))
@@ -79,9 +83,10 @@ internal sealed class CandidateJudge
     };
 
     /// <summary>
-    /// On sides 14 and 15 nearly every unique board is mostly settled by the proof's first node, while
-    /// the covers whose proof runs into its cap are left all but untouched there; stopping those at the
-    /// first node makes them cost a few times less. Smaller sides keep the boards they always made.
+    /// On sides 14 and 15 most unique boards are mostly settled by the proof's first node (about nine in
+    /// ten hard ones, two in three expert ones), while the covers whose proof runs into its cap are left
+    /// all but untouched there; stopping those at the first node makes them cost a few times less.
+    /// Smaller sides keep the boards they always made.
     /// </summary>
     private static int OpenAfterFirstNode(int side) => side >= 14 ? side * side / 2 : int.MaxValue;
 }

@@ -52,6 +52,7 @@ if (!uncapped)
     Raylib.SetTargetFPS(60);
 var samples = new List<double>();
 long last = 0;
+TimeSpan cpuStart = default;
 for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
 {
     Raylib.BeginDrawing();
@@ -61,12 +62,17 @@ for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
     long now = Stopwatch.GetTimestamp();
     // The first frames warm the driver and the runtime up.
     if (last != 0 && i > frames / 5)
+    {
+        if (samples.Count == 0)
+            cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
         samples.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+    }
     last = now;
 }
+double cpuPerFrame = samples.Count > 1 ? (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalMilliseconds / (samples.Count - 1) : 0;
 Raylib.CloseWindow();
 if (uncapped && samples.Count > 0)
 {
     samples.Sort();
-    Console.WriteLine($"median frame {samples[samples.Count / 2]:F2} ms");
+    Console.WriteLine($"median frame {samples[samples.Count / 2]:F2} ms, CPU {cpuPerFrame:F2} ms a frame");
 }

@@ -35,7 +35,8 @@ public static class DragBench
         Console.WriteLine($"  bare Raylib-cs blank frame:             wall {Alternated.Spread(samples[0], 0)} ms, CPU {Alternated.Spread(samples[0], 1)} ms");
         Console.WriteLine($"  the same without multisampling:         wall {Alternated.Spread(samples[1], 0)} ms, CPU {Alternated.Spread(samples[1], 1)} ms");
         Console.WriteLine($"  Zentorique drag frame:                  wall {Alternated.Spread(samples[2], 0)} ms, CPU {Alternated.Spread(samples[2], 1)} ms, " +
-                          $"allocated {Alternated.Spread(samples[2], 2, "F0")} B a frame (target 0)");
+                          $"allocated {Alternated.Spread(samples[2], 2, "F0")} B a frame (target 0), " +
+                          $"in {Alternated.Spread(samples[2], 3, "F0")} of {MeasuredFrames} frames, at most {Alternated.Spread(samples[2], 4, "F0")} B in one");
         foreach (var (bare, name) in new[] { (0, "the bare frame"), (1, "the bare frame without multisampling") })
             Console.WriteLine($"  ratio of medians to {name}: wall {Alternated.Median(samples[2], 0) / Alternated.Median(samples[bare], 0):F2}x, " +
                               $"CPU {Alternated.Median(samples[2], 1) / Alternated.Median(samples[bare], 1):F2}x (target: at most {Target}x)");
@@ -66,7 +67,7 @@ public static class DragBench
             Directory.Delete(data, recursive: true);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame {probe.WallMs / MeasuredFrames:F3} {probe.CpuMs / MeasuredFrames:F3} {(double)probe.Allocated / MeasuredFrames:F1}"));
+            $"frame {probe.WallMs / MeasuredFrames:F3} {probe.CpuMs / MeasuredFrames:F3} {(double)probe.Allocated / MeasuredFrames:F1} {probe.AllocatingFrames} {probe.MostInAFrame}"));
     }
 
     // The first endpoint of level 1 of the 9x9 pack whose solution line runs two path cells on from it.
@@ -91,16 +92,27 @@ public static class DragBench
     private sealed class DragProbe : Behaviour
     {
         private int _frames;
-        private long _start, _allocated;
+        private long _start, _allocated, _last;
         private TimeSpan _cpu;
 
         public double WallMs { get; private set; }
         public double CpuMs { get; private set; }
         public long Allocated { get; private set; }
 
+        /// <summary>Measured frames that allocated at all, and the most one did.</summary>
+        public int AllocatingFrames { get; private set; }
+        public long MostInAFrame { get; private set; }
+
         protected internal override void Update()
         {
             _frames++;
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (_frames > WarmUpFrames && _frames <= WarmUpFrames + MeasuredFrames && now > _last)
+            {
+                AllocatingFrames++;
+                MostInAFrame = Math.Max(MostInAFrame, now - _last);
+            }
+
             if (_frames == WarmUpFrames)
             {
                 _cpu = Process.GetCurrentProcess().TotalProcessorTime;
@@ -113,6 +125,8 @@ public static class DragBench
                 Allocated = GC.GetAllocatedBytesForCurrentThread() - _allocated;
                 CpuMs = (Process.GetCurrentProcess().TotalProcessorTime - _cpu).TotalMilliseconds;
             }
+            // After the probe's own reading of the clocks, which is not the game's.
+            _last = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 }

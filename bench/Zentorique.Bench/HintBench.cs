@@ -8,11 +8,13 @@ namespace Zentorique.Bench;
 /// <summary>
 /// Hints asked for again and again on the 9x9 board in the window (the Hint button, "Use", the line
 /// drawn, then Undo takes it back), with the bytes the game thread allocates in each frame
-/// of that round, averaged over the rounds. Needs a display (run under xvfb-run -a). Arguments: [rounds].
+/// of that round, averaged over the rounds. Needs a display (run under xvfb-run -a). Arguments: [rounds] [warm-up rounds].
 /// </summary>
 public static class HintBench
 {
-    private const int DefaultRounds = 200, WarmUpRounds = 5;
+    // Enough rounds first that every colour's line has been hinted and taken back, so the board's
+    // spare segment objects and motion records have grown to what it needs (that growth is printed apart).
+    private const int DefaultRounds = 200, DefaultWarmUpRounds = 40;
 
     // One round, a frame a line: what each frame of it does.
     private static readonly string[] Round =
@@ -23,16 +25,17 @@ public static class HintBench
     public static void Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DefaultRounds;
+        int warmUpRounds = args.Length > 1 && int.TryParse(args[1], out int w) && w >= 0 ? w : DefaultWarmUpRounds;
         if (!WindowRun.HasDisplay("hint"))
             return;
-        var probe = new FrameAllocations(Round.Length, WarmUpRounds);
+        var probe = new FrameAllocations(Round.Length, warmUpRounds);
         var script = new List<string> { "wait 60" };
-        for (int i = 0; i < rounds + WarmUpRounds; i++)
+        for (int i = 0; i < rounds + warmUpRounds; i++)
             script.AddRange(Round);
         var data = Directory.CreateTempSubdirectory("zentorique-bench-").FullName;
         try
         {
-            new DesktopHost(new DesktopOptions { Frames = 60 + (rounds + WarmUpRounds) * Round.Length + 5 }, data,
+            new DesktopHost(new DesktopOptions { Frames = 60 + (rounds + warmUpRounds) * Round.Length + 5 }, data,
                 GameScript.Parse(string.Join('\n', script))) { FramesPerSecond = 0 }.Run(
                 new GameDefinition(BenchGame.Game9x9.Scenes, world =>
                 {
@@ -50,15 +53,18 @@ public static class HintBench
         {
             int at = (probe.HintFrame + i) % Round.Length;
             string what = i switch { 0 => " (Use tapped: the hint spent and saved)", 2 => " (its line laid)", 4 => " (Undo)", 7 => " (the Hint button: its pop-up)", _ => "" };
-            Console.WriteLine($"  frame {i + 1}{what}: {probe.Average(at):F0} B");
+            Console.WriteLine($"  frame {i + 1}{what}: {probe.Average(at):F0} B" +
+                              (probe.Allocating(at) > 0 ? $" (in {probe.Allocating(at)} rounds, at most {probe.Most(at)} B)" : ""));
         }
         Console.WriteLine($"  a round in all: {Enumerable.Range(0, Round.Length).Sum(probe.Average):F0} B; hints used: {probe.HintsUsed}");
+        Console.WriteLine($"  the {warmUpRounds} rounds before, not counted: {probe.WarmUpBytes} B in all (spare objects and records growing to the board's need)");
     }
 
     /// <summary>Sums the bytes of each frame of a round of the script, once the script's rounds have begun.</summary>
     private sealed class FrameAllocations(int roundLength, int warmUpRounds) : Behaviour
     {
-        private readonly long[] _sums = new long[roundLength];
+        private readonly long[] _sums = new long[roundLength], _most = new long[roundLength];
+        private readonly int[] _allocating = new int[roundLength];
         private int _frame = -1;
         private long _last;
         private int _startHints = -1;
@@ -66,8 +72,14 @@ public static class HintBench
         public int Rounds { get; private set; }
         public int HintFrame { get; private set; }
         public int HintsUsed { get; private set; }
+        public long WarmUpBytes { get; private set; }
 
         public double Average(int i) => Rounds == 0 ? 0 : (double)_sums[i] / Rounds;
+
+        /// <summary>In how many rounds the frame allocated at all, and the most it did in one.</summary>
+        public int Allocating(int i) => _allocating[i];
+
+        public long Most(int i) => _most[i];
 
 
         protected internal override void Update()
@@ -83,9 +95,15 @@ public static class HintBench
                 int round = index / roundLength;
                 if (round == warmUpRounds && index % roundLength == 0)
                     _startHints = Settings.control!.hints;
+                if (round < warmUpRounds)
+                    WarmUpBytes += now - _last;
                 if (round >= warmUpRounds)
                 {
-                    _sums[index % roundLength] += now - _last;
+                    long bytes = now - _last;
+                    _sums[index % roundLength] += bytes;
+                    if (bytes > 0)
+                        _allocating[index % roundLength]++;
+                    _most[index % roundLength] = Math.Max(_most[index % roundLength], bytes);
                     Rounds = round - warmUpRounds + (index % roundLength == roundLength - 1 ? 1 : 0);
                     int used = _startHints - Settings.control!.hints;
                     if (used > HintsUsed)

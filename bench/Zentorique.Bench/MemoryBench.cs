@@ -18,7 +18,7 @@ public static class MemoryBench
         WindowRun.Game9x9(new DesktopOptions { Frames = 12 }, probe);
         Console.WriteLine("memory after the first frames, 9x9 board, 540x960 window:");
         Console.WriteLine($"  resident {probe.ResidentMiB:F1} MiB, peak {probe.PeakMiB:F1} MiB");
-        Console.WriteLine($"  frame textures (double size and window size): {probe.FrameMiB:F1} MiB");
+        Console.WriteLine($"  frame texture at the window's size:            {probe.FrameMiB:F1} MiB (none until a small change needs it: frames that change whole go straight to the window)");
         Console.WriteLine($"  font atlas with its smaller levels:            {probe.FontMiB:F1} MiB");
         Console.WriteLine($"  managed objects on the heap:                   {probe.ManagedMiB:F1} MiB");
         Console.WriteLine("  the rest is the runtime, raylib and the GL driver, as in the bare program (see startup)");

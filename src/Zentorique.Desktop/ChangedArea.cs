@@ -12,7 +12,7 @@ namespace Zentorique.Desktop;
 /// </summary>
 internal sealed class ChangedArea
 {
-    // Room for the downscale's blur and for glyphs that reach past their advance.
+    // Room for the soft edge past a shape's outline (wider when scaled down from twice the size) and for glyphs that reach past their advance.
     private const float Margin = 3;
 
     private readonly Dictionary<DrawCommand, int> _counts = new();

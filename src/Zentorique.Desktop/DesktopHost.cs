@@ -24,6 +24,9 @@ public sealed class DesktopHost
     /// <summary>How long a closing game waits for its last save before it ends anyway.</summary>
     public static readonly TimeSpan LastSaveWait = TimeSpan.FromSeconds(1);
 
+    /// <summary>Another shader for the shapes than the game's own: tests give a broken one to see the fallback.</summary>
+    internal string? ShapeShader { get; init; }
+
     /// <summary>Frames a second the loop is held to; 0 runs and draws as fast as it can (for benchmarks).</summary>
     public int FramesPerSecond { get; init; } = 60;
 
@@ -75,7 +78,7 @@ public sealed class DesktopHost
         var screenshots = new RaylibScreenshots(_log);
         var boot = Task.Run(() => Boot(game, RaylibSound.Open(_log), screen, scripted ?? (IInput)mouse, screenshots));
 
-        // No multisampling: the frame is smoothed by its double-size texture (see SupersampledFrame).
+        // No multisampling: shapes smooth their own edges (see ShapePainter and FrameTexture).
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         // The window has a connection of its own now.
@@ -115,7 +118,7 @@ public sealed class DesktopHost
                 Rlgl.DisableBackfaceCulling();
                 var (fontPath, atlas) = font.GetAwaiter().GetResult();
                 using var text = TextPainter.Load(atlas, fontPath, _log);
-                using var renderer = new RaylibRenderer(text, screenshots);
+                using var renderer = new RaylibRenderer(text, screenshots, _log, ShapeShader);
                 world.Renderer = renderer;
                 int exit = RunFrames(world, mouse, scripted, screenshots, signals);
                 _log.Info($"Frames drawn: {renderer.Drawn}, shown again: {renderer.Reshown}, of {world.frameCount}");

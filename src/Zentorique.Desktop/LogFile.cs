@@ -14,26 +14,30 @@ public sealed class LogFile : IDisposable
     public const string CutLine = "(log cut: this run logged more than 1 MiB)";
 
     private readonly BlockingCollection<string> _lines = new();
-    private readonly FileStream _stream;
+    private readonly string _path;
     private readonly Thread _thread;
+    private FileStream? _stream;
     private long _written;
 
-    private LogFile(FileStream stream)
+    // The file is opened on the log's own thread, so start-up never waits for the disk; lines logged
+    // before it is open wait in the queue.
+    private LogFile(string path)
     {
-        _stream = stream;
+        _path = path;
         _thread = new Thread(Run) { IsBackground = true, Name = "Log file writer" };
         _thread.Start();
     }
 
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
 
-    /// <summary>The log file of this run, or none when the folder cannot take one (the game plays on).</summary>
-    public static LogFile? Open(string dataFolder)
+    /// <summary>The log file of this run; when the folder cannot take one its lines go nowhere (the game plays on).</summary>
+    public static LogFile Open(string dataFolder) => new(PathIn(dataFolder));
+
+    private static FileStream? OpenFile(string path)
     {
         try
         {
             // Replaced, not followed: a link or device in its place must not receive the log.
-            var path = PathIn(dataFolder);
             if (File.GetAttributes(path) is var attributes && (attributes & FileAttributes.ReparsePoint) != 0)
                 File.Delete(path);
         }
@@ -46,7 +50,7 @@ public sealed class LogFile : IDisposable
         }
         try
         {
-            return new LogFile(new FileStream(PathIn(dataFolder), FileMode.Create, FileAccess.Write, FileShare.Read));
+            return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -62,18 +66,23 @@ public sealed class LogFile : IDisposable
 
     private void Run()
     {
+        _stream = OpenFile(_path);
         foreach (var line in _lines.GetConsumingEnumerable())
         {
+            // With no file the lines are let go, so the queue never grows.
+            if (_stream == null)
+                continue;
             try
             {
-                Write(line);
+                Write(_stream, line);
                 if (_lines.Count == 0)
                     _stream.Flush();
             }
             catch (IOException)
             {
                 // A full disk stops the log, never the game.
-                return;
+                _stream.Dispose();
+                _stream = null;
             }
         }
     }
@@ -81,18 +90,18 @@ public sealed class LogFile : IDisposable
     private static readonly byte[] Cut = Encoding.UTF8.GetBytes(CutLine + "\n");
 
     // Room is kept for the cut line, so the file never passes its bound.
-    private void Write(string line)
+    private void Write(FileStream stream, string line)
     {
         if (_written >= MaxBytes)
             return;
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
         if (_written + bytes.Length > MaxBytes - Cut.Length)
         {
-            _stream.Write(Cut);
+            stream.Write(Cut);
             _written = MaxBytes;
             return;
         }
-        _stream.Write(bytes);
+        stream.Write(bytes);
         _written += bytes.Length;
     }
 
@@ -101,7 +110,7 @@ public sealed class LogFile : IDisposable
     {
         _lines.CompleteAdding();
         _thread.Join();
-        _stream.Dispose();
+        _stream?.Dispose();
         _lines.Dispose();
     }
 }

@@ -7,18 +7,35 @@ namespace Zentorique.Desktop;
 /// the main camera, then the interface on the reference canvas, then any screenshot asked for. A still
 /// frame is neither drawn nor swapped, so the window keeps showing the last one at next to no cost.
 /// </summary>
-internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screenshots) : Platform.IRenderer, IDisposable
+internal sealed class RaylibRenderer : Platform.IRenderer, IDisposable
 {
     /// <summary>The letter on a sprite, as a fraction of the shape's smaller side.</summary>
     private const float LetterSize = 0.62f;
 
-    private readonly ShapePainter _shapes = new();
-    private readonly SupersampledFrame _frame = new();
+    /// <summary>A change over more than this share of the window draws the whole frame straight into it.</summary>
+    private const float InWindowShare = 0.4f;
+
+    private readonly TextPainter _text;
+    private readonly RaylibScreenshots _screenshots;
+    private readonly CoverageShader? _coverage;
+    private readonly ShapePainter _shapes;
+    private readonly FrameTexture _frame;
     private readonly WindowState _window = new();
     private readonly PointerCursor _cursor = new();
     private readonly ChangedArea _changes = new();
     private DrawList _next = new(), _shown = new();
     private bool _hasShown;
+
+    /// <summary>Needs the window open: builds the shapes' shader, or falls back to drawing at twice the size.</summary>
+    /// <param name="shaderSource">Another shader for the shapes than the game's own (a test's broken one).</param>
+    public RaylibRenderer(TextPainter text, RaylibScreenshots screenshots, Platform.ILog log, string? shaderSource = null)
+    {
+        _text = text;
+        _screenshots = screenshots;
+        _coverage = CoverageShader.Load(log, shaderSource);
+        _shapes = new ShapePainter(_coverage);
+        _frame = new FrameTexture(_coverage != null ? 1 : FrameTexture.Supersampled);
+    }
 
     /// <summary>Frames drawn and frames shown again from the last drawing, since the start.</summary>
     public long Drawn { get; private set; }
@@ -30,7 +47,7 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
         _cursor.Follow(world);
         bool changed = !_hasShown || !_next.SameAs(_shown);
         // A window that was covered, hidden or resized may have lost its pixels; a screenshot reads them.
-        bool reshow = _window.Changed() || screenshots.HasPending;
+        bool reshow = _window.Changed() || _screenshots.HasPending;
         if (!changed && !reshow)
             return;
 
@@ -44,33 +61,59 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
         }
         else
         {
-            _frame.Show();
+            if (!_frame.Show())
+                DrawScene(_shown, null);
             Reshown++;
         }
-        screenshots.TakePending();
+        _screenshots.TakePending();
         // Not EndDrawing: it would poll input and wait out the frame, which the host does for every frame.
         Rlgl.DrawRenderBatchActive();
         Raylib.SwapScreenBuffer();
     }
 
     /// <summary>Bytes of the frame's textures and of the font atlas with its smaller levels, for the memory benchmark.</summary>
-    public (long Frame, long Font) TextureBytes => (_frame.TextureBytes, text.AtlasBytes);
+    public (long Frame, long Font) TextureBytes => (_frame.TextureBytes, _text.AtlasBytes);
 
-    public void Dispose() => _frame.Dispose();
+    public void Dispose()
+    {
+        _frame.Dispose();
+        _coverage?.Dispose();
+    }
 
-    /// <param name="area">Where the frame differs from the one in the texture; null: everywhere.</param>
+    /// <param name="area">Where the frame differs from the one on the window; null: everywhere.</param>
     private void DrawScene(DrawList list, Rectangle? area)
     {
-        // A new texture holds nothing of the last frame.
+        if (_frame.CanDrawInWindow && (area is not { } changed || IsMostOf(changed, list)))
+        {
+            _frame.BeginInWindow();
+            DrawCommands(list, null);
+            _frame.EndInWindow();
+            return;
+        }
+        // A new texture, or one that missed the last frame, must be drawn whole.
         bool partial = _frame.Begin(list.Width, list.Height) && area != null;
         var only = area.GetValueOrDefault();
         if (partial)
             _frame.Clip(only);
+        DrawCommands(list, partial ? only : null);
+        if (partial)
+            _frame.Unclip();
+        _frame.Present(partial ? only : null);
+    }
+
+    // Over most of the window, drawing the whole frame straight into it costs less than drawing the
+    // part into the texture and copying the texture over (the software GL's copy is a full-window pass).
+    private static bool IsMostOf(Rectangle area, DrawList list) =>
+        area.Width * area.Height > InWindowShare * list.Width * list.Height;
+
+    /// <param name="only">Draws only what touches this part of the frame; null: everything.</param>
+    private void DrawCommands(DrawList list, Rectangle? only)
+    {
         Raylib.ClearBackground(list.Background.ToRaylib());
         for (int i = 0; i < list.Count; i++)
         {
             var command = list[i];
-            if (partial && !Raylib.CheckCollisionRecs(ChangedArea.Extent(command), only))
+            if (only is { } part && !Raylib.CheckCollisionRecs(ChangedArea.Extent(command), part))
                 continue;
             var color = command.Color.ToRaylib();
             switch (command.Kind)
@@ -79,16 +122,15 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
                     DrawSprite(command);
                     break;
                 case DrawKind.Panel:
-                    ShapePainter.RoundedRectangle(Box(command), command.Measure, color);
+                    _shapes.RoundedRectangle(Box(command), command.Measure, color);
                     break;
                 case DrawKind.Label:
-                    text.Draw(command.Text!, Box(command), command.Measure, command.Align, color);
+                    _shapes.EndShapes();
+                    _text.Draw(command.Text!, Box(command), command.Measure, command.Align, color);
                     break;
             }
         }
-        if (partial)
-            _frame.Unclip();
-        _frame.Present(partial ? only : null);
+        _shapes.EndShapes();
     }
 
     private static Rectangle Box(in DrawCommand command) => new(command.At.X, command.At.Y, command.Size.X, command.Size.Y);
@@ -98,8 +140,9 @@ internal sealed class RaylibRenderer(TextPainter text, RaylibScreenshots screens
         _shapes.Draw(command.Shape, command.At, command.Size, command.Degrees, command.Color.ToRaylib());
         if (command.Letter != '\0')
         {
+            _shapes.EndShapes();
             var letterColor = RaylibColors.ContrastingText(command.Color).WithAlpha(command.Color.A);
-            text.DrawCentred(command.Letter, command.At, LetterSize * MathF.Min(command.Size.X, command.Size.Y), letterColor.ToRaylib());
+            _text.DrawCentred(command.Letter, command.At, LetterSize * MathF.Min(command.Size.X, command.Size.Y), letterColor.ToRaylib());
         }
     }
 }

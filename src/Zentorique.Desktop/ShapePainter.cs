@@ -4,13 +4,20 @@ using Zentorique.Platform;
 
 namespace Zentorique.Desktop;
 
-/// <summary>Draws each sprite shape centred on a point, at a size in pixels, turned clockwise on screen.</summary>
-internal sealed class ShapePainter
+/// <summary>
+/// Draws each sprite shape centred on a point, at a size in pixels, turned clockwise on screen. With the
+/// coverage shader, round shapes are quads smoothed by it and polygons feathered fans, at the window's
+/// own size; without it, raylib's fans, which need the frame drawn at twice the size to look smooth.
+/// </summary>
+internal sealed class ShapePainter(CoverageShader? coverage)
 {
-    private const float RoundedSquareRoundness = 0.32f;
-    private const float RingInner = 0.68f;
+    public const float RoundedSquareRoundness = 0.32f;
 
-    private readonly Vector2[] _fan = new Vector2[64];
+    /// <summary>The corner of a square or a square panel: half a pixel, which leaves it sharp but smooths edges off the pixel grid.</summary>
+    private const float SharpCorner = 0.5f;
+
+    private readonly FeatheredFan _feathered = new();
+    private readonly SupersampledShapes _supersampled = new();
 
     public void Draw(SpriteShape shape, Vector2 centre, Vector2 size, float degrees, Raylib_cs.Color color)
     {
@@ -24,47 +31,89 @@ internal sealed class ShapePainter
         Rlgl.PopMatrix();
     }
 
+    /// <summary>Back to raylib's own shader, before text or anything else raylib draws.</summary>
+    public void EndShapes() => coverage?.Leave();
+
     /// <summary>A filled rectangle with corners of the given radius in pixels.</summary>
-    public static void RoundedRectangle(Rectangle box, float radius, Raylib_cs.Color color)
+    public void RoundedRectangle(Rectangle box, float radius, Raylib_cs.Color color)
     {
+        if (coverage == null)
+        {
+            SupersampledShapes.RoundedRectangle(box, radius, color);
+            return;
+        }
         float shorter = MathF.Min(box.Width, box.Height);
-        if (radius <= 0.5f || shorter <= 0)
-            Raylib.DrawRectangleRec(box, color);
-        else
-            Raylib.DrawRectangleRounded(box, MathF.Min(1f, 2f * radius / shorter), CornerSegments(radius), color);
+        if (shorter <= 0 || color.A == 0)
+            return;
+        var half = new Vector2(box.Width, box.Height) / 2;
+        Smooth(new Vector2(box.X, box.Y) + half, half, MathF.Max(SharpCorner, MathF.Min(radius, shorter / 2)), color);
     }
 
     private void DrawAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
     {
-        var box = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        if (coverage != null)
+            SmoothAtOrigin(shape, size, color);
+        else
+            _supersampled.Draw(shape, size, color);
+    }
+
+    private void SmoothAtOrigin(SpriteShape shape, Vector2 size, Raylib_cs.Color color)
+    {
+        var half = size / 2;
+        float shorter = MathF.Min(half.X, half.Y);
         switch (shape)
         {
             case SpriteShape.Square:
-                Raylib.DrawRectangleRec(box, color);
+                Smooth(Vector2.Zero, half, MathF.Min(SharpCorner, shorter), color);
                 break;
             case SpriteShape.RoundedSquare:
-                Raylib.DrawRectangleRounded(box, RoundedSquareRoundness, CornerSegments(RoundedSquareRoundness * MathF.Min(size.X, size.Y) / 2), color);
+                Smooth(Vector2.Zero, half, RoundedSquareRoundness * shorter, color);
                 break;
             case SpriteShape.Capsule:
-                // Fully round ends: the thickness is the shorter side.
-                Raylib.DrawRectangleRounded(box, 1f, CornerSegments(MathF.Min(size.X, size.Y) / 2), color);
+                Smooth(Vector2.Zero, half, shorter, color);
                 break;
             case SpriteShape.Circle:
-                Round(size, color, ring: false);
+                coverage!.Use();
+                RoundQuads.Box(Vector2.Zero, half, half, Vector2.UnitX, color);
                 break;
             case SpriteShape.Ring:
-                Round(size, color, ring: true);
+                coverage!.Use();
+                RoundQuads.Ring(Vector2.Zero, half, color);
                 break;
             case SpriteShape.Check:
-                Check(size, color);
+                SmoothCheck(size, color);
                 break;
             default:
-                Fan(Outline(shape), size, color);
+                coverage!.Leave();
+                _feathered.Draw(Outline(shape), size, color);
                 break;
         }
     }
 
-    private static Vector2[] Outline(SpriteShape shape) => shape switch
+    private void Smooth(Vector2 centre, Vector2 half, float radius, Raylib_cs.Color color)
+    {
+        coverage!.Use();
+        RoundQuads.Box(centre, half, new Vector2(radius), Vector2.UnitX, color);
+    }
+
+    // Each stroke a capsule from corner to corner, so the strokes meet in a round joint.
+    private void SmoothCheck(Vector2 size, Raylib_cs.Color color)
+    {
+        coverage!.Use();
+        var points = ShapeOutlines.Check;
+        float halfStroke = ShapeOutlines.CheckStroke * MathF.Min(size.X, size.Y) / 2;
+        for (int i = 0; i + 1 < points.Length; i++)
+        {
+            Vector2 from = points[i] * size, to = points[i + 1] * size;
+            float length = Vector2.Distance(from, to);
+            if (length <= 0)
+                continue;
+            RoundQuads.Box((from + to) / 2, new Vector2(length / 2 + halfStroke, halfStroke), new Vector2(halfStroke), (to - from) / length, color);
+        }
+    }
+
+    /// <summary>The outline of a polygon shape, as a fan about its centre.</summary>
+    public static Vector2[] Outline(SpriteShape shape) => shape switch
     {
         SpriteShape.Diamond => ShapeOutlines.Diamond,
         SpriteShape.Triangle => ShapeOutlines.Triangle,
@@ -76,52 +125,4 @@ internal sealed class ShapePainter
         SpriteShape.Heart => ShapeOutlines.Heart,
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "Not a polygon shape."),
     };
-
-    private static void Round(Vector2 size, Raylib_cs.Color color, bool ring)
-    {
-        // An ellipse is a circle stretched by the matrix; the radius stays in pixels so raylib picks enough segments.
-        float diameter = MathF.Max(size.X, size.Y);
-        bool stretched = MathF.Abs(size.X - size.Y) > 0.5f;
-        if (stretched)
-        {
-            Rlgl.PushMatrix();
-            Rlgl.Scalef(size.X / diameter, size.Y / diameter, 1);
-        }
-        float radius = diameter / 2;
-        int segments = Segments(radius);
-        if (ring)
-            Raylib.DrawRing(Vector2.Zero, radius * RingInner, radius, 0, 360, segments, color);
-        else
-            Raylib.DrawCircleSector(Vector2.Zero, radius, 0, 360, segments, color);
-        if (stretched)
-            Rlgl.PopMatrix();
-    }
-
-    /// <summary>Enough segments that the outline strays from the true circle by about a tenth of a pixel.</summary>
-    public static int Segments(float radius) =>
-        Math.Clamp((int)MathF.Ceiling(radius * SupersampledFrame.Factor), 32, 256);
-
-    /// <summary>The same fineness for one quarter-circle corner.</summary>
-    private static int CornerSegments(float radius) => Math.Max(4, Segments(radius) / 4);
-
-    private static void Check(Vector2 size, Raylib_cs.Color color)
-    {
-        var points = ShapeOutlines.Check;
-        float stroke = ShapeOutlines.CheckStroke * MathF.Min(size.X, size.Y);
-        for (int i = 0; i < points.Length; i++)
-        {
-            var p = points[i] * size;
-            Raylib.DrawCircleSector(p, stroke / 2, 0, 360, Segments(stroke / 2), color);
-            if (i + 1 < points.Length)
-                Raylib.DrawLineEx(p, points[i + 1] * size, stroke, color);
-        }
-    }
-
-    private void Fan(Vector2[] outline, Vector2 size, Raylib_cs.Color color)
-    {
-        int count = Math.Min(outline.Length, _fan.Length);
-        for (int i = 0; i < count; i++)
-            _fan[i] = outline[i] * size;
-        Raylib.DrawTriangleFan(_fan, count, color);
-    }
 }

@@ -11,10 +11,12 @@ namespace Zentorique.Desktop;
 internal sealed unsafe class TextPainter : IDisposable
 {
     /// <summary>
-    /// Glyphs are rasterised at this size and scaled down, with mipmaps, for smooth small text; it is
-    /// about the size of the biggest titles on a full-height window, so they are not blown up either.
+    /// Glyphs are rasterised at this size and scaled, with mipmaps, for smooth small text. The biggest
+    /// titles are about 80 px on a 1000-line window and 170 px on a 2160-line one, drawn at the window's
+    /// size; this is the largest size whose atlas of these glyphs stays 1024 x 1024 (2.7 MiB with its
+    /// levels, against twice that at the next size up).
     /// </summary>
-    public const int BaseSize = 144;
+    public const int BaseSize = 112;
 
     private const float LineSpacing = 1.2f;
 

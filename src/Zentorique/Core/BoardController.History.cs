@@ -24,11 +24,11 @@ internal abstract partial class BoardController
         // The phase the touch handling will act on: none while stopped.
         TouchPhase? phase = !TouchesStopped && Input.touchCount > 0 && GameData.Length > 0 ? Input.GetTouch(0).phase : null;
         if (phase == TouchPhase.Began)
-            _history.TouchBegins(Model.Capture());
+            _history.TouchBegins(CaptureBoard());
         if (phase != null)
             HandleTouch(Input.GetTouch(0));
         if (phase is TouchPhase.Ended or TouchPhase.Canceled)
-            _history.TouchEnds(Model.Capture());
+            _history.TouchEnds(CaptureBoard());
         HistoryKeyStep();
     }
 
@@ -40,14 +40,16 @@ internal abstract partial class BoardController
     protected void HistoryKeyStep()
     {
         if (_history.TouchUnderWay && Input.touchCount == 0)
-            _history.TouchEnds(Model.Capture());
+            _history.TouchEnds(CaptureBoard());
         if (Input.GetKeyDown(Key.Redo))
             Redo();
         ShowUndoState();
     }
 
     /// <summary>A change other than a touch is about to happen to the board: keep the state before it.</summary>
-    protected void RecordChange() => _history.Record(Model.Capture());
+    protected void RecordChange() => _history.Record(CaptureBoard());
+
+    private BoardState CaptureBoard() => Model.CaptureInto(_history.Blank());
 
     /// <summary>A new board: nothing of the old one can be taken back.</summary>
     protected void ForgetHistory()
@@ -59,17 +61,23 @@ internal abstract partial class BoardController
     /// <summary>Takes back the last touch or change: the board as it was before it. Moves and spent hints stay.</summary>
     public void Undo()
     {
-        if (CanChangeHistory && _history.Undo(Model.Capture()) is { } before)
-            RestoreBoard(before);
+        if (CanChangeHistory && _history.Undo(CaptureBoard()) is { } before)
+            PutBack(before);
         ShowUndoState();
     }
 
     /// <summary>Does again what the last undo took back.</summary>
     public void Redo()
     {
-        if (CanChangeHistory && _history.Redo(Model.Capture()) is { } after)
-            RestoreBoard(after);
+        if (CanChangeHistory && _history.Redo(CaptureBoard()) is { } after)
+            PutBack(after);
         ShowUndoState();
+    }
+
+    private void PutBack(BoardState state)
+    {
+        RestoreBoard(state);
+        _history.Release(state);
     }
 
     /// <summary>Puts a state back and refreshes the counts.</summary>

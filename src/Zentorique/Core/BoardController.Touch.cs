@@ -197,7 +197,7 @@ internal abstract partial class BoardController
     protected void ShowJoinedNow(int joined)
     {
         if (checkCompltetdtext != null)
-            checkCompltetdtext.text = joined.ToString();
+            checkCompltetdtext.text = CountText.Of(joined);
     }
 
     /// <summary>Draws, takes back or refuses the step from <c>startObject</c> to <c>endObject</c>.</summary>

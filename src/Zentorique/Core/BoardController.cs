@@ -175,6 +175,7 @@ internal abstract partial class BoardController : Behaviour
                 SquareCount++;
             }
         }
+        View.MakeRoomForSegments(Dimension);
     }
 
     /// <summary>The dot template of an endpoint letter: its style-1 dot (the tester's rule; play boards follow the dot style).</summary>

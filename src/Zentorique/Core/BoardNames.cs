@@ -9,10 +9,14 @@ internal static class BoardNames
     /// <summary>The tag every square carries; the editor's setup ray looks for it.</summary>
     public const string SquareTag = "square";
 
-    private const int CachedCells = 100;
+    // Up to the largest board (15x15, the endless boards'), so no name is made twice on any of them.
+    private const int LargestSide = 15, CachedCells = LargestSide * LargestSide;
     private static readonly string?[] Squares = new string?[CachedCells];
     private static readonly string?[] Dots = new string?[CachedCells];
-    private static readonly string?[] Segments = new string?[CachedCells * CachedCells];
+    // A segment joins neighbours: a step to the next cell or the one before along a row, or a row's
+    // length (the board's side) down or up, so names are kept per cell and direction.
+    private static readonly string?[] AlongRows = new string?[CachedCells * 2];
+    private static readonly string?[]?[] AlongColumns = new string?[LargestSide + 1][];
 
     public static string Square(int cell) => CellName(Squares, "S", cell);
 
@@ -23,10 +27,15 @@ internal static class BoardNames
 
     public static string Segment(int from, int to)
     {
-        if ((uint)from >= CachedCells || (uint)to >= CachedCells)
-            return "Line" + from + "-" + to;
-        return Segments[from * CachedCells + to] ??= "Line" + from + "-" + to;
+        int step = to - from, side = Math.Abs(step);
+        if ((uint)from >= CachedCells || (uint)to >= CachedCells || side is 0 or > LargestSide)
+            return MakeSegment(from, to);
+        int at = from * 2 + (step > 0 ? 0 : 1);
+        var names = side == 1 ? AlongRows : AlongColumns[side] ??= new string?[CachedCells * 2];
+        return names[at] ??= MakeSegment(from, to);
     }
+
+    private static string MakeSegment(int from, int to) => "Line" + from + "-" + to;
 
     /// <summary>The cell of a square or dot: its name without the first letter.</summary>
     public static int CellOf(string name) => int.Parse(name.AsSpan(1));

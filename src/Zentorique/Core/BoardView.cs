@@ -14,8 +14,9 @@ internal sealed class BoardView
 
     private readonly BoardController _board;
     private readonly Dictionary<int, GameObject> _segments = [];
-    // Objects of taken-back segments, per colour, reused once the world has removed them.
-    private readonly List<GameObject>[] _spare = new List<GameObject>[ColorTags.Count];
+    // Objects of taken-back segments, reused once the world has removed them, for a segment of any
+    // colour: a revived object takes everything from its new template.
+    private readonly List<GameObject> _spare = [];
     private BoardModel? _model;
 
     public BoardView(BoardController board) => _board = board;
@@ -36,6 +37,18 @@ internal sealed class BoardView
         _board.OnBoardChanged(new BoardChange(BoardChangeKind.Restored, default, -1));
     }
 
+    /// <summary>
+    /// Names every segment the board can hold and gives each its place in the world's look-up, as the
+    /// board is built, so laying one in play (a hint's line in cells no line has crossed yet) makes nothing.
+    /// </summary>
+    public void MakeRoomForSegments(int side)
+    {
+        for (int cell = 0; cell < side * side; cell++)
+            for (int direction = 0; direction < CellGrid.Directions; direction++)
+                if (CellGrid.Step(side, cell, direction) is var next and >= 0)
+                    _board.World.MakeRoomForName(BoardNames.Segment(cell, next));
+    }
+
     /// <summary>The scene object of a segment the model holds, removed this frame or not.</summary>
     public GameObject? ObjectOf(int id) => _segments.GetValueOrDefault(id);
 
@@ -52,19 +65,16 @@ internal sealed class BoardView
 
     private void Spare(GameObject step)
     {
-        if (ColorTags.LetterOf(step.tag) is not { } letter)
+        if (ColorTags.LetterOf(step.tag) == null)
             return;
-        var spare = _spare[letter - 'A'] ??= [];
-        if (!spare.Contains(step))
-            spare.Add(step);
+        if (!_spare.Contains(step))
+            _spare.Add(step);
     }
 
-    /// <summary>A spare object of the colour that the world has removed, taken off the list; null when none is.</summary>
-    private GameObject? TakeSpare(char color)
+    /// <summary>A spare object that the world has removed, taken off the list; null when none is.</summary>
+    private GameObject? TakeSpare()
     {
-        var spare = _spare[color - 'A'];
-        if (spare == null)
-            return null;
+        var spare = _spare;
         for (int i = spare.Count - 1; i >= 0; i--)
             if (spare[i].IsRemoved)
             {
@@ -107,7 +117,7 @@ internal sealed class BoardView
         var depths = _board.BoardDepthsNow;
         var position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, segment.ByHint ? depths.HintSegment : depths.TouchSegment);
         var rotation = a.X == b.X ? QuarterTurn : _board.gameObject.eulerAngles;
-        return _board.CloneSegment(TakeSpare(segment.Color), segment.Color, BoardNames.Segment(segment.From, segment.To), position, rotation);
+        return _board.CloneSegment(TakeSpare(), segment.Color, BoardNames.Segment(segment.From, segment.To), position, rotation);
     }
 
     /// <summary>

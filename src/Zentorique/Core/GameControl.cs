@@ -61,13 +61,13 @@ internal sealed partial class GameControl : PlayBoard
     public override void checkLevelCompleted()
     {
         bool solved = ShowLinesAndCheckSolved();
-        Movestext.text = Moves.ToString();
+        Movestext.text = CountText.Of(Moves);
         if (!solved)
             return;
 
         isStop = true;
         Motion.Flourish();
-        CompletedMovestext.text = Moves.ToString();
+        CompletedMovestext.text = CountText.Of(Moves);
         LevelCompleted.Open();
         int side = Settings.SelectedSize, level = Settings.SelectedLevel;
         if (KeepRecord(side, level))

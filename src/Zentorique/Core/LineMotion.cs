@@ -36,6 +36,7 @@ internal sealed class LineMotion(PlayBoard board)
                 break;
             case BoardChangeKind.SegmentRemoved when segment != null:
                 Recede(change.Segment, segment, change.Segment.Color == _cutColor ? CutSeconds : StepBackSeconds);
+                EndGrow(segment);
                 break;
             case BoardChangeKind.LineCut:
                 _cutColor = change.Segment.Color;
@@ -63,6 +64,16 @@ internal sealed class LineMotion(PlayBoard board)
         World.Animate(grow, step.ByHint ? HintStepSeconds : GrowSeconds, step.ByHint ? Ease.InOutSine : Ease.OutCubic, delay, board);
     }
 
+    // A segment taken away no longer grows (its receding copy shows it going): its motion is let go
+    // at once, so hint segments taken back before their turn do not hold motions for nothing.
+    private void EndGrow(GameObject segment)
+    {
+        var grows = _grows.All;
+        for (int i = 0; i < grows.Count; i++)
+            if (grows[i].IsRunning && grows[i].Moves(segment))
+                World.Finish(grows[i]);
+    }
+
     /// <summary>A segment growing out of the cell it leaves, from a round stub (a hint's from nothing) to its full length.</summary>
     private sealed class GrowMotion : Tween
     {
@@ -85,6 +96,8 @@ internal sealed class LineMotion(PlayBoard board)
             // A hint's segment is not there before its turn; a drawn one starts as a round stub.
             _rest = byHint ? 0 : _full.Y;
         }
+
+        public bool Moves(GameObject o) => _segment == o && o.Id == _id;
 
         protected override void Apply(float t)
         {
@@ -293,9 +306,10 @@ internal sealed class LineMotion(PlayBoard board)
     /// <summary>Grows an object by the given shares and back; one that swells already is settled first, so it comes back to its rest size.</summary>
     private void Swell(GameObject o, float seconds, float wider, float taller, float delay)
     {
-        foreach (var running in _sizes.All)
-            if (running.IsRunning && running.Changes(o))
-                World.Finish(running);
+        var sizes = _sizes.All;
+        for (int i = 0; i < sizes.Count; i++)
+            if (sizes[i].IsRunning && sizes[i].Changes(o))
+                World.Finish(sizes[i]);
         if (o.spriteRenderer == null)
             return;
         var size = _sizes.Free();

@@ -76,10 +76,15 @@ internal abstract partial class PlayBoard
         if (LetterTable.IndexOf(GameData[StartPoint]) >= 0)
             Model.RemoveColor(GameData[StartPoint]);
         DeleteLinesOnPath(StartPoint);
-        _hintWalk = StartCoroutine(ABC(StartPoint));
+        // The walk and its routine are made once and run again; a hint while one is still on its way gets its own.
+        if (HintBeingDrawn)
+            _hintWalk = StartCoroutine(ABC(StartPoint));
+        else
+            _hintWalk = World.StartRoutine(this, (_walk ??= new HintWalk(this)).From(StartPoint), _hintWalk);
     }
 
     private Routine? _hintWalk;
+    private HintWalk? _walk;
     private readonly List<int> _hintCandidates = [];
 
     /// <summary>A hint's line is still to be drawn (it is, one frame after the hint).</summary>
@@ -99,9 +104,35 @@ internal abstract partial class PlayBoard
     }
 
     /// <summary>Walks the solution from the start point and lays its segments, once removals of this frame are gone.</summary>
-    public IEnumerator ABC(int StartPoint)
+    public IEnumerator ABC(int StartPoint) => new HintWalk(this).From(StartPoint);
+
+    /// <summary>The routine of <see cref="ABC"/>: waits one frame, then walks; a record that can be started again.</summary>
+    private sealed class HintWalk(PlayBoard board) : IEnumerator
     {
-        yield return null;
+        private int _start, _steps;
+
+        public HintWalk From(int start)
+        {
+            _start = start;
+            _steps = 0;
+            return this;
+        }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            _steps++;
+            if (_steps == 2)
+                board.WalkHint(_start);
+            return _steps == 1;
+        }
+
+        public void Reset() => _steps = 0;
+    }
+
+    private void WalkHint(int StartPoint)
+    {
         int cur = StartPoint;
         while (true)
         {

@@ -100,7 +100,7 @@ internal abstract partial class PlayBoard : BoardController, IRewardTarget
     {
         var cells = CellCount.Of(GameData);
         int joined = checkLineCompleted();
-        Linestext.text = joined + "/" + cells.Endpoints / 2;
+        Linestext.text = CountText.Joined(joined, cells.Endpoints / 2);
         return cells.IsSolvedWith(joined);
     }
 

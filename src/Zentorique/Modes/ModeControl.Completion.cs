@@ -1,3 +1,4 @@
+using Zentorique.Core;
 
 namespace Zentorique.Modes;
 
@@ -8,7 +9,7 @@ internal sealed partial class ModeControl
     public override void checkLevelCompleted()
     {
         bool solved = ShowLinesAndCheckSolved();
-        Movestext.text = Moves.ToString();
+        Movestext.text = CountText.Of(Moves);
         if (!solved || _play == null)
             return;
 
@@ -27,7 +28,7 @@ internal sealed partial class ModeControl
         var today = Boards.Today;
         float seconds = Seconds;
         var kept = ModeBoards.Daily.Keep(daily.Date, daily.Order.Side, new DailyResult(today, Moves, seconds));
-        DailySolvedMovestext.text = Moves.ToString();
+        DailySolvedMovestext.text = CountText.Of(Moves);
         DailySolvedTimetext.text = TimeText(seconds);
         DailySolvedNotetext.text = kept.OnTheDay(daily.Date)
             ? "It counts for your streak."

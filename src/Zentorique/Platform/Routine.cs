@@ -32,6 +32,22 @@ public sealed class Routine
     }
 
     internal Behaviour Owner { get; }
+
+    /// <summary>In the world's list of routines to resume (taken off once done).</summary>
+    internal bool Listed;
+
+    /// <summary>Runs new steps, once ended and off the world's list: a routine started often costs no garbage.</summary>
+    internal bool TryRestart(Behaviour owner, IEnumerator steps)
+    {
+        if (!IsDone || Listed || owner != Owner)
+            return false;
+        _steps.Clear();
+        _steps.Push(steps);
+        Awaited = null;
+        IsDone = false;
+        return true;
+    }
+
     internal Wait Kind;
     internal long Frame;
     internal float Until;

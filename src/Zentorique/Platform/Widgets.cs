@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zentorique.Platform;
 
 public enum TextAlign { Left, Center, Right }
@@ -31,6 +33,9 @@ public sealed class Image : Widget
 public abstract class Selectable : Widget
 {
     public bool interactable = true;
+
+    /// <summary>How its look has eased, kept by the world while it follows it.</summary>
+    internal readonly WidgetLook Look = new();
 
     /// <summary>What a tap that reached it does.</summary>
     internal abstract void Tap();
@@ -70,9 +75,7 @@ internal sealed class Button : Selectable
     internal void Click()
     {
         // A handler may change the list (e.g. rebuild the screen); run the handlers bound at tap time.
-        var handlers = onClick.ToArray();
-        foreach (var handler in handlers)
-            handler();
+        HandlersAtTap.Run(onClick, 0, static (handler, _) => handler());
     }
 }
 
@@ -93,8 +96,7 @@ internal sealed class Toggle : Selectable
             _isOn = value;
             if (value && group != null)
                 group.TurnOffOthers(this);
-            foreach (var handler in onValueChanged.ToArray())
-                handler(value);
+            HandlersAtTap.Run(onValueChanged, value, static (handler, on) => handler(on));
         }
     }
 
@@ -134,4 +136,52 @@ internal sealed class ToggleGroup
             if (toggle != on)
                 toggle.isOn = false;
     }
+}
+
+/// <summary>
+/// Runs the handlers a list holds now, though one of them may change the list; the copy is a
+/// rented array, so a tap costs no garbage, and a handler that taps again gets one of its own.
+/// </summary>
+internal static class HandlersAtTap
+{
+    public static void Run<T, TArg>(List<T> handlers, TArg arg, Action<T, TArg> call)
+    {
+        int count = handlers.Count;
+        if (count == 0)
+            return;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        handlers.CopyTo(copy);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                call(copy[i], arg);
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<T>.Shared.Return(copy);
+        }
+    }
+}
+
+/// <summary>How far a widget's look has eased toward hovered and toward out of use, 0 to 1 each.</summary>
+internal sealed class WidgetLook
+{
+    public float Hover, Off;
+    public bool Lit;
+
+    /// <summary>The world follows it (it has been drawn since it was last forgotten).</summary>
+    public bool Followed;
+
+    /// <summary>First seen: as it is, nothing eased yet.</summary>
+    public void Begin(bool interactable)
+    {
+        Followed = true;
+        Hover = 0;
+        Lit = false;
+        Off = interactable ? 0 : 1;
+    }
+
+    // In a few steps toward where it goes, not a new shade every frame: each step is a frame drawn.
+    public float ShownHover => Lit ? MathF.Ceiling(Hover * World.HoverSteps) / World.HoverSteps : MathF.Floor(Hover * World.HoverSteps) / World.HoverSteps;
 }

@@ -4,7 +4,7 @@ namespace Zentorique.Platform;
 
 public sealed partial class World
 {
-    private readonly List<Widget> _pendingTaps = [];
+    private List<Widget> _pendingTaps = [], _tapsRunning = [];
     private readonly List<GameObject> _uiScratch = [];
     private Widget? _pressedWidget;
     private bool _pressTakenByInterface;
@@ -286,15 +286,27 @@ public sealed partial class World
     {
         if (_pendingTaps.Count == 0)
             return;
-        var taps = _pendingTaps.ToArray();
-        _pendingTaps.Clear();
+        // The two lists trade places: a handler may tap again, for the next frame.
+        var taps = _pendingTaps;
+        _pendingTaps = _tapsRunning;
+        _tapsRunning = taps;
         _hoverPointer = null;
         foreach (var widget in taps)
         {
             if (widget.gameObject.IsRemoved || !widget.gameObject.activeInHierarchy)
                 continue;
-            if (widget is Selectable { interactable: true } reached)
-                RunStep(reached is Button ? "Button handler" : "Toggle handler", reached, reached.Tap);
+            if (widget is not Selectable { interactable: true } reached)
+                continue;
+            // Not through RunStep: a delegate of reached.Tap would cost an allocation per tap.
+            try
+            {
+                reached.Tap();
+            }
+            catch (Exception e)
+            {
+                ReportFailure(reached is Button ? "Button handler" : "Toggle handler", reached, e);
+            }
         }
+        taps.Clear();
     }
 }

@@ -91,18 +91,9 @@ public sealed partial class World
     /// <summary>Seconds a button takes to light up under the pointer or go back, or to fade out of use or back in.</summary>
     public const float HoverSeconds = 0.12f;
 
-    /// <summary>How far a widget's look has eased toward hovered and toward out of use, 0 to 1 each.</summary>
-    private sealed class Look
-    {
-        public float Hover, Off;
-        public bool Lit;
-
-        // In a few steps toward where it goes, not a new shade every frame: each step is a frame drawn.
-        public float ShownHover => Lit ? MathF.Ceiling(Hover * HoverSteps) / HoverSteps : MathF.Floor(Hover * HoverSteps) / HoverSteps;
-    }
-
-    private readonly Dictionary<Widget, Look> _looks = [];
-    private readonly List<Widget> _lookScratch = [];
+    // The widgets whose look is followed, each carrying its own (Selectable.Look): a widget first seen
+    // mid-play (a button that comes up) costs no garbage.
+    private readonly List<Selectable> _looked = new(64);
 
     /// <summary>How far a button or toggle has eased into its hovered look, 0 to 1.</summary>
     public float HoverAmount(GameObject o) => LookOf(o)?.ShownHover ?? 0;
@@ -110,17 +101,19 @@ public sealed partial class World
     /// <summary>How far a button or toggle has faded out of use (not interactable), 0 to 1.</summary>
     public float DisabledAmount(GameObject o) => LookOf(o)?.Off ?? 0;
 
-    private static Widget? WidgetOf(GameObject o) => (Widget?)o.GetComponent<Button>() ?? o.GetComponent<Toggle>();
-
-    private static bool IsOff(Widget widget) => widget is Button { interactable: false } or Toggle { interactable: false };
+    private static Selectable? WidgetOf(GameObject o) => (Selectable?)o.GetComponent<Button>() ?? o.GetComponent<Toggle>();
 
     // A widget first seen shows its look as it is; from then on, changes of it ease.
-    private Look? LookOf(GameObject o)
+    private WidgetLook? LookOf(GameObject o)
     {
         if (WidgetOf(o) is not { } widget)
             return null;
-        if (!_looks.TryGetValue(widget, out var look))
-            _looks[widget] = look = new Look { Off = IsOff(widget) ? 1 : 0 };
+        var look = widget.Look;
+        if (!look.Followed)
+        {
+            look.Begin(widget.interactable);
+            _looked.Add(widget);
+        }
         return look;
     }
 
@@ -130,24 +123,26 @@ public sealed partial class World
         FollowPointer();
         if (LitWidget is { } lit)
             LookOf(lit.gameObject);
-        if (_looks.Count == 0)
+        if (_looked.Count == 0)
             return;
         float step = ReduceMotion ? 1 : deltaTime / HoverSeconds;
         float hoverStep = Sweeping ? 1 : step;
-        _lookScratch.Clear();
-        _lookScratch.AddRange(_looks.Keys);
-        foreach (var widget in _lookScratch)
+        int kept = 0;
+        for (int i = 0; i < _looked.Count; i++)
         {
+            var widget = _looked[i];
+            var look = widget.Look;
             if (widget.gameObject.IsRemoved)
             {
-                _looks.Remove(widget);
+                look.Followed = false;
                 continue;
             }
-            var look = _looks[widget];
             look.Lit = widget == LitWidget;
             look.Hover = Toward(look.Hover, look.Lit ? 1 : 0, hoverStep);
-            look.Off = Toward(look.Off, IsOff(widget) ? 1 : 0, step);
+            look.Off = Toward(look.Off, widget.interactable ? 0 : 1, step);
+            _looked[kept++] = widget;
         }
+        _looked.RemoveRange(kept, _looked.Count - kept);
     }
 
     private static float Toward(float now, float target, float step) =>
@@ -159,7 +154,9 @@ public sealed partial class World
         foreach (var tween in _tweens)
             tween.IsRunning = false;
         _tweens.Clear();
-        _looks.Clear();
+        foreach (var widget in _looked)
+            widget.Look.Followed = false;
+        _looked.Clear();
         LitWidget = null;
     }
 }

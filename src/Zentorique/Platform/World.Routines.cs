@@ -7,12 +7,16 @@ public sealed partial class World
     private readonly List<Routine> _routines = [];
     private bool _inEndOfFrame;
 
-    internal Routine StartRoutine(Behaviour owner, IEnumerator steps)
+    /// <param name="again">An ended routine of the same owner to run the steps in, when it is free; else a new one.</param>
+    internal Routine StartRoutine(Behaviour owner, IEnumerator steps, Routine? again = null)
     {
-        var routine = new Routine(owner, steps);
+        var routine = again != null && again.TryRestart(owner, steps) ? again : new Routine(owner, steps);
         Advance(routine);
         if (!routine.IsDone)
+        {
             _routines.Add(routine);
+            routine.Listed = true;
+        }
         return routine;
     }
 
@@ -68,7 +72,14 @@ public sealed partial class World
         }
     }
 
-    private static readonly Predicate<Routine> IsDoneRoutine = r => r.IsDone;
+    // Taking an ended routine off the list frees it to be started again.
+    private static readonly Predicate<Routine> IsDoneRoutine = r =>
+    {
+        if (!r.IsDone)
+            return false;
+        r.Listed = false;
+        return true;
+    };
 
     private void ResumeRoutines(Routine.Wait step)
     {

@@ -234,6 +234,16 @@ public sealed partial class World
         AddToIndex(index, newKey, target);
     }
 
+    /// <summary>
+    /// Makes the look-up's place for a name ahead of need, with room for an object going and one
+    /// coming in the same frame, so an object given that name later makes nothing.
+    /// </summary>
+    internal void MakeRoomForName(string name)
+    {
+        if (!ByName.ContainsKey(name))
+            ByName[name] = new List<GameObject>(2);
+    }
+
     private static void AddToIndex(Dictionary<string, List<GameObject>> index, string key, GameObject target)
     {
         if (!index.TryGetValue(key, out var list))

@@ -41,7 +41,4 @@ internal static class LinkDataLayout
 
     /// <summary>Member names in stream order, the hint count last.</summary>
     public static IEnumerable<string> MemberNames => Arrays.Select(a => a.Name).Append(Hints.Name);
-
-    /// <summary>The array fields of <paramref name="data"/> in stream order.</summary>
-    public static int[][] ArraysOf(LinkData data) => [.. Arrays.Select(a => a.InRecord(data))];
 }

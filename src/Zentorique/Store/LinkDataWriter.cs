@@ -21,7 +21,8 @@ internal static class LinkDataWriter
     // Everything before the hint count is the same in every save, so it is built once.
     private static readonly byte[] Prefix = BuildPrefix();
 
-    private static readonly int Size =
+    /// <summary>The length of every record sequence written: the layout fixes every array's length.</summary>
+    public static readonly int Size =
         Prefix.Length + sizeof(int) + LinkDataLayout.Arrays.Sum(a => 10 + a.Length * sizeof(int)) + 1;
 
     /// <summary>Writes <paramref name="data"/>; the stream is left open.</summary>
@@ -36,32 +37,41 @@ internal static class LinkDataWriter
     /// <exception cref="ArgumentException">An array is missing or has the wrong length, so the file could not be read back.</exception>
     public static byte[] ToBytes(LinkData data)
     {
+        var bytes = new byte[Size];
+        WriteInto(bytes, data);
+        return bytes;
+    }
+
+    /// <summary>Writes <paramref name="data"/>'s record sequence over the first <see cref="Size"/> bytes of <paramref name="bytes"/>.</summary>
+    /// <exception cref="ArgumentException">An array is missing or has the wrong length, so the file could not be read back.</exception>
+    public static void WriteInto(byte[] bytes, LinkData data)
+    {
         ArgumentNullException.ThrowIfNull(data);
+        ArgumentOutOfRangeException.ThrowIfLessThan(bytes.Length, Size, nameof(bytes));
+        // Index loops over the table: this runs on the game thread at every save and makes nothing.
         var members = LinkDataLayout.Arrays;
-        var arrays = LinkDataLayout.ArraysOf(data);
         for (var i = 0; i < members.Count; i++)
         {
-            var length = arrays[i]?.Length;
+            var length = members[i].InRecord(data)?.Length;
             if (length != members[i].Length)
                 throw new ArgumentException(
                     $"{members[i].Name} must hold {members[i].Length} entries, not {length?.ToString() ?? "null"}", nameof(data));
         }
 
-        var bytes = new byte[Size];
         Prefix.CopyTo(bytes, 0);
         var at = Prefix.Length;
         at = Put(bytes, at, LinkDataLayout.Hints.InRecord(data));
-        for (var i = 0; i < arrays.Length; i++)
+        for (var i = 0; i < members.Count; i++)
         {
+            var values = members[i].InRecord(data);
             bytes[at++] = ArraySinglePrimitive;
             at = Put(bytes, at, FirstArrayId + i);
-            at = Put(bytes, at, arrays[i].Length);
+            at = Put(bytes, at, values.Length);
             bytes[at++] = PrimitiveInt32;
-            foreach (var value in arrays[i])
+            foreach (var value in values)
                 at = Put(bytes, at, value);
         }
         bytes[at] = MessageEnd;
-        return bytes;
     }
 
     private static int Put(byte[] bytes, int at, int value)

@@ -21,7 +21,20 @@ public sealed class PreferencesFile
             Preferences.MaxBytes, log);
 
     /// <summary>The choices the file holds; null when there is none or it is broken (then said in the log, when one is given).</summary>
-    public static Preferences? Read(string dataFolder, ILog? log)
+    public static Preferences? Read(string dataFolder, ILog? log) => ReadWithText(dataFolder, log).Prefs;
+
+    /// <summary>
+    /// <see cref="Read"/>, remembering what the file holds when it is just what these choices write:
+    /// once writing starts on a file that is still this one, the same choices at the end write nothing.
+    /// </summary>
+    public Preferences? ReadKept(string dataFolder, ILog log)
+    {
+        var (prefs, text) = ReadWithText(dataFolder, log);
+        _onDisk = prefs != null && prefs.ToText() == text ? text : null;
+        return prefs;
+    }
+
+    private static (Preferences? Prefs, string? Text) ReadWithText(string dataFolder, ILog? log)
     {
         var path = Path.Combine(dataFolder, Preferences.FileName);
         try
@@ -34,29 +47,34 @@ public sealed class PreferencesFile
             var bytes = BoundedFile.ReadAtMost(stream, Preferences.MaxBytes);
             if (bytes.Length > Preferences.MaxBytes)
                 throw new FormatException($"larger than {Preferences.MaxBytes} bytes");
-            return Preferences.Parse(StrictUtf8.GetString(bytes));
+            var text = StrictUtf8.GetString(bytes);
+            return (Preferences.Parse(text), text);
         }
         catch (FileNotFoundException)
         {
-            return null;
+            return (null, null);
         }
         catch (DirectoryNotFoundException)
         {
-            return null;
+            return (null, null);
         }
         catch (Exception e) when (e is FormatException or DecoderFallbackException or IOException or UnauthorizedAccessException)
         {
             log?.Info($"Preferences file ignored: {path}: {(e is FormatException ? e.Message : e.GetType().Name + ": " + e.Message)}");
-            return null;
+            return (null, null);
         }
     }
 
     /// <summary>From now on <see cref="Write"/> reaches the disk, through the save's writer thread: once this game holds the data folder.</summary>
-    public void StartWriting(Action<DataFolderFile, byte[]> enqueue)
+    /// <param name="fileAsRead">The file is still what <see cref="ReadKept"/> read (this game held the folder from the start).</param>
+    public void StartWriting(Action<DataFolderFile, byte[]> enqueue, bool fileAsRead = false)
     {
         _file.RemoveLeftoverTemps();
         _enqueue = enqueue;
+        _lastWritten = fileAsRead ? _onDisk : null;
     }
+
+    private string? _onDisk;
 
     /// <summary>Hands the choices to the writer thread and returns at once; the same choices again write nothing.</summary>
     public void Write(Preferences prefs)

@@ -85,19 +85,24 @@ internal sealed class ProgressStore : IDisposable
     {
         if (_writer == null)
             return;
-        byte[] bytes;
+        var bytes = _saveBuffers.Rent();
         try
         {
-            bytes = SaveFile.Serialise(data);
+            LinkDataWriter.WriteInto(bytes, data);
         }
         catch (ArgumentException e)
         {
+            _saveBuffers.Return(bytes);
             Report(_file.File, _file.FailureLine(e));
             return;
         }
-        _writer.Enqueue(_file.File, bytes);
-        _latest = bytes;
+        // Kept apart from the bytes handed over, which go back to be filled again once written.
+        _latest ??= new byte[bytes.Length];
+        bytes.CopyTo(_latest, 0);
+        _writer.Enqueue(_file.File, bytes, _saveBuffers);
     }
+
+    private readonly SaveBuffers _saveBuffers = new(LinkDataWriter.Size);
 
     /// <summary>
     /// The record book kept in <paramref name="fileName"/> of the data folder, read the first time
@@ -229,19 +234,25 @@ internal sealed class ProgressStore : IDisposable
         if (!ok)
             _world.Log.Error(failure!);
         bool wasFailing = _failing.Contains(file);
-        var what = file == _file.File ? "the save file" : Path.GetFileName(file.FilePath);
-        // The preferences hold choices, not progress: the save goes on without them.
-        bool choices = Path.GetFileName(file.FilePath) == Preferences.FileName;
-        if (!ok && !wasFailing)
-            Tell(choices ? $"Settings and window size will not be kept: {what} cannot be written."
-                : $"Progress is not being saved: {what} cannot be written.", NoticeSeconds);
-        else if (ok && wasFailing)
-            Tell(file == _file.File ? "Progress is being saved again."
-                : choices ? "Settings and window size are being kept again." : $"Progress in {what} is being saved again.", NoticeSeconds);
+        // Only a change between failing and writing is told (and its text made).
+        if (ok == wasFailing)
+            Tell(ChangeNotice(file, ok), NoticeSeconds);
         if (ok)
             _failing.Remove(file);
         else
             _failing.Add(file);
+    }
+
+    private string ChangeNotice(DataFolderFile file, bool ok)
+    {
+        var what = file == _file.File ? "the save file" : Path.GetFileName(file.FilePath);
+        // The preferences hold choices, not progress: the save goes on without them.
+        bool choices = Path.GetFileName(file.FilePath) == Preferences.FileName;
+        if (!ok)
+            return choices ? $"Settings and window size will not be kept: {what} cannot be written."
+                : $"Progress is not being saved: {what} cannot be written.";
+        return file == _file.File ? "Progress is being saved again."
+            : choices ? "Settings and window size are being kept again." : $"Progress in {what} is being saved again.";
     }
 
     private void Tell(string text, float seconds)

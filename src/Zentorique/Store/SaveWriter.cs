@@ -15,7 +15,7 @@ internal sealed class SaveWriter : IDisposable
     private readonly Thread _thread;
     private readonly object _gate = new();
     // In the order first handed over, so one file's stream of writes never starves another's.
-    private readonly List<(DataFolderFile File, byte[] Bytes)> _pending = [];
+    private readonly List<Waiting> _pending = [];
     private bool _writing;
     private bool _blocked;
     // Counts the writes handed over, so a write that came while one was being refused is tried at once.
@@ -35,13 +35,20 @@ internal sealed class SaveWriter : IDisposable
         _thread.Start();
     }
 
-    public void Enqueue(DataFolderFile file, byte[] bytes)
+    /// <summary>One file's content waiting, and where its bytes go back once they are no longer needed.</summary>
+    private readonly record struct Waiting(DataFolderFile File, byte[] Bytes, SaveBuffers? Buffers)
+    {
+        public void Release() => Buffers?.Return(Bytes);
+    }
+
+    /// <param name="buffers">Where the bytes go back once written or replaced by newer ones; none keeps them as they are.</param>
+    public void Enqueue(DataFolderFile file, byte[] bytes, SaveBuffers? buffers = null)
     {
         lock (_gate)
         {
             if (_closing)
                 throw new ObjectDisposedException(nameof(SaveWriter));
-            Put(file, bytes, newer: true);
+            Put(new Waiting(file, bytes, buffers), newer: true);
             _handedOver++;
             _blocked = false;
             Monitor.PulseAll(_gate);
@@ -49,22 +56,37 @@ internal sealed class SaveWriter : IDisposable
     }
 
     // A newer content replaces what waits for its file; a write put back waits only where nothing newer came.
-    private void Put(DataFolderFile file, byte[] bytes, bool newer)
+    private void Put(Waiting write, bool newer)
     {
-        int waiting = _pending.FindIndex(p => p.File == file);
+        int waiting = IndexOf(write.File);
         if (waiting >= 0)
         {
             if (newer)
-                _pending[waiting] = (file, bytes);
+            {
+                _pending[waiting].Release();
+                _pending[waiting] = write;
+            }
+            else
+            {
+                write.Release();
+            }
         }
         else if (newer)
         {
-            _pending.Add((file, bytes));
+            _pending.Add(write);
         }
         else
         {
-            _pending.Insert(0, (file, bytes));
+            _pending.Insert(0, write);
         }
+    }
+
+    private int IndexOf(DataFolderFile file)
+    {
+        for (int i = 0; i < _pending.Count; i++)
+            if (_pending[i].File == file)
+                return i;
+        return -1;
     }
 
     /// <summary>
@@ -84,7 +106,7 @@ internal sealed class SaveWriter : IDisposable
     {
         while (true)
         {
-            (DataFolderFile File, byte[] Bytes) next;
+            Waiting next;
             long handedOver;
             lock (_gate)
             {
@@ -105,6 +127,7 @@ internal sealed class SaveWriter : IDisposable
             }
             // Reported before the writer counts as idle, so whoever waited for it also sees the outcome.
             _written(next.File, next.File.TryWrite(ready));
+            next.Release();
             lock (_gate)
             {
                 _writing = false;
@@ -114,12 +137,12 @@ internal sealed class SaveWriter : IDisposable
     }
 
     // False once closing: the last try has been made, and a game that never held the folder writes nothing.
-    private bool WaitToRetry((DataFolderFile File, byte[] Bytes) held, long handedOver)
+    private bool WaitToRetry(Waiting held, long handedOver)
     {
         lock (_gate)
         {
             _writing = false;
-            Put(held.File, held.Bytes, newer: false);
+            Put(held, newer: false);
             // A write handed over meanwhile was promised a try before its waiter is let go.
             if (_handedOver != handedOver && !_closing)
                 return true;

@@ -88,7 +88,7 @@ public sealed class Settings : Behaviour, IBoardSettings
             // Only the registered settings hold the data folder; the last save reaches the disk before the world ends.
             _store = new ProgressStore(World, SaveFileName, TakenOver);
             _preferences = new PreferencesFile(World.DataFolder, Log);
-            ApplyPreferences(PreferencesFile.Read(World.DataFolder, Log));
+            ApplyPreferences(_preferences.ReadKept(World.DataFolder, Log));
             // The window as the player leaves it, written while this game still holds the folder.
             World.AtShutdown(SavePreferences);
             World.AtShutdown(_store.Dispose);
@@ -98,7 +98,7 @@ public sealed class Settings : Behaviour, IBoardSettings
         if (first)
             Records(RecordsFileName);
         if (first && CanSave)
-            _preferences!.StartWriting(_store!.Write);
+            _preferences!.StartWriting(_store!.Write, fileAsRead: true);
     }
 
     /// <summary>The choices a preferences file kept from the last run; the defaults stand where there is none.</summary>
@@ -159,7 +159,10 @@ public sealed class Settings : Behaviour, IBoardSettings
     /// Hands the whole progress to the writer thread and returns at once; a failed write is
     /// logged and shown, and play goes on. Only the registered settings save.
     /// </summary>
-    public void Save() => _store?.Save(ToLinkData());
+    public void Save() => _store?.Save(Fill(_saving ??= LinkData.Empty()));
+
+    // The record a save is written from, filled again each time: the store writes its bytes at once.
+    private LinkData? _saving;
 
     /// <summary>Plays a sound unless the player turned sound off.</summary>
     internal void PlayIfSoundOn(AudioSource source)
@@ -186,7 +189,17 @@ public sealed class Settings : Behaviour, IBoardSettings
     public void WaitForSaves() => _store?.WaitForSaves();
 
     /// <summary>The Hint button's count, short enough for the button whatever the count.</summary>
-    public string HintsText => "x" + (hints > MaxShownHints ? MaxShownHints + "+" : hints.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public string HintsText => hints >= 0 ? HintTexts.All[Math.Min(hints, MaxShownHints + 1)] : HintTexts.Make(hints);
+
+    // Every count's text made once, the first time one is shown (as a board is built): a hint spent
+    // or earned in play shows its new count without making a string.
+    private static class HintTexts
+    {
+        public static readonly string[] All = [.. Enumerable.Range(0, MaxShownHints + 2).Select(Make)];
+
+        public static string Make(int count) =>
+            "x" + (count > MaxShownHints ? MaxShownHints + "+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     /// <summary>The move records of a board side (5..9).</summary>
     public int[] LevelBestMoves(int side) =>
@@ -228,11 +241,14 @@ public sealed class Settings : Behaviour, IBoardSettings
         LinkDataLayout.Hints.InSettings(this) = LinkDataLayout.Hints.InRecord(data);
     }
 
-    private LinkData ToLinkData()
+    private LinkData ToLinkData() => Fill(LinkData.Empty());
+
+    private LinkData Fill(LinkData data)
     {
-        var data = LinkData.Empty();
-        foreach (var field in LinkDataLayout.Arrays)
-            field.InRecord(data) = field.InSettings(this);
+        // An index loop: a save makes nothing on the game thread.
+        var arrays = LinkDataLayout.Arrays;
+        for (int i = 0; i < arrays.Count; i++)
+            arrays[i].InRecord(data) = arrays[i].InSettings(this);
         LinkDataLayout.Hints.InRecord(data) = LinkDataLayout.Hints.InSettings(this);
         return data;
     }

@@ -42,17 +42,21 @@ public sealed class Entrance : Behaviour
         // Never shown yet (hidden as its scene is built): nothing to fade.
         if (!Fades || gameObject.parent != null || Motion == null)
             return;
-        var root = gameObject;
-        int leave = ++_leaves;
-        root.leaving = 1;
-        World.Animate(Seconds, t =>
-        {
-            if (leave == _leaves && !root.activeSelf)
-                root.leaving = 1 - t;
-        }, Ease.OutCubic, owner: this);
+        _leave ??= new ActionTween(Leave);
+        // Hidden again while still going out: the last leaving ends, and this one starts afresh.
+        if (_leave.IsRunning)
+            World.Finish(_leave);
+        gameObject.leaving = 1;
+        World.Animate(_leave, Seconds, Ease.OutCubic, owner: this);
     }
 
-    private int _leaves;
+    private ActionTween? _leave;
+
+    private void Leave(float t)
+    {
+        if (!gameObject.activeSelf)
+            gameObject.leaving = 1 - t;
+    }
 
     protected internal override void OnShown()
     {

@@ -5,7 +5,7 @@ namespace Zentorique.Tests.Desktop;
 
 /// <summary>
 /// A small scene with every kind of thing the desktop renderer draws: a 3 x 3 board of squares S0..S8,
-/// dots, turned line segments, draw-order and depth pairs, every shape, and an interface card with a
+/// dots, turned line segments, draw-order and depth pairs, every shape, a capsule turned by 30 degrees, and an interface card with a
 /// button. The camera shows 10 world units of height, so a 540 x 960 window has 96 pixels per unit.
 /// </summary>
 public static class DemoScene
@@ -23,6 +23,7 @@ public static class DemoScene
     public static readonly Color HighOrder = Color.Hex(0xA050F0);
     public static readonly Color LowOrder = Color.Hex(0xF08020);
     public static readonly Color CardColor = Color.Hex(0x203050);
+    public static readonly Color ShapeColor = Color.Hex(0x60A0FF);
 
     /// <summary>Canvas rectangles of the interface card and its button.</summary>
     public static readonly UiRect Card = new(60, 1600, 960, 300);
@@ -32,6 +33,12 @@ public static class DemoScene
 
     /// <summary>World point of board cell k: three columns, row 0 at the top, centred on the origin.</summary>
     public static Vector2 Cell(int k) => new(k % 3 - 1, 1 - k / 3);
+
+    /// <summary>World point of the i-th shape of the row of every shape (in the order of <see cref="SpriteShape"/>).</summary>
+    public static Vector2 ShapeAt(int i) => new(-2.4f + i % 7 * 0.8f, i < 7 ? -2.0f : -2.75f);
+
+    /// <summary>World point of a capsule turned by 30 degrees.</summary>
+    public static readonly Vector2 TurnedAt = new(0, 2.4f);
 
     /// <summary>Window pixel of a world point, for the camera above at (0, 0).</summary>
     public static Vector2 ToScreen(Vector2 world) => new(Width / 2f + world.X * PixelsPerUnit, Height / 2f - world.Y * PixelsPerUnit);
@@ -68,11 +75,12 @@ public static class DemoScene
         var shapes = Enum.GetValues<SpriteShape>();
         for (int i = 0; i < shapes.Length; i++)
         {
-            var at = new Vector2(-2.4f + i % 7 * 0.8f, i < 7 ? -2.0f : -2.75f);
-            var color = Color.Hex(0x60A0FF);
-            Sprite(world, "Shape" + shapes[i], new Sprite(shapes[i].ToString(), shapes[i], color) { Scale = 0.9f }, at, order: 0,
+            Sprite(world, "Shape" + shapes[i], new Sprite(shapes[i].ToString(), shapes[i], ShapeColor) { Scale = 0.9f }, ShapeAt(i), order: 0,
                 size: shapes[i] == SpriteShape.Capsule ? new Vector2(0.7f, 0.3f) : new Vector2(0.7f, 0.7f));
         }
+
+        // A capsule turned off the pixel grid, clear of everything else.
+        Sprite(world, "Turned", new Sprite("Turned", SpriteShape.Capsule, ShapeColor), TurnedAt, order: 0, size: new Vector2(0.7f, 0.3f), degrees: 30);
 
         var canvas = world.Create("Canvas");
         canvas.rect = UiRect.FullCanvas;

@@ -210,6 +210,23 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void A_hint_taken_back_before_its_line_is_drawn_leaves_no_motion_running()
+    {
+        // A and B are open: the hint draws one of them, four segments one after another.
+        using var play = BoardPlay.Level(Columns5);
+        for (int column = 2; column < 5; column++)
+            play.Drag(column, column + 5, column + 10, column + 15, column + 20);
+        play.Host.StepSeconds(1);
+        play.UseHint();
+        play.Host.Step();
+        play.Host.Tap("UndoButton");
+
+        // The line's last segments would still be growing now; only the short recede of what was taken back ran.
+        play.Host.StepSeconds(3 * LineMotion.HintStepSeconds);
+        Assert.False(play.World.IsAnimating);
+    }
+
+    [Fact]
     public void A_page_fades_in_as_it_opens()
     {
         using var menu = MenuPlay.Open();

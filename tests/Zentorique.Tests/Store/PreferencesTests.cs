@@ -41,6 +41,28 @@ public sealed class PreferencesTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
     }
 
+    [Theory]
+    [InlineData(false, "dotType=2\nsound=on\nreduceMotion=off\n")]
+    [InlineData(true, "dotType=3\nsound=on\nreduceMotion=off\n")]
+    public void A_game_writes_its_choices_only_where_the_file_does_not_hold_them_already(bool changeOne, string expected)
+    {
+        File.WriteAllText(PrefsPath, "dotType=2\nsound=on\nreduceMotion=off\n");
+        var longAgo = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(PrefsPath, longAgo);
+        using (var menu = MenuPlay.Open(dataFolder: _folder.Path))
+        {
+            if (changeOne)
+            {
+                menu.Tap("SettingsButton");
+                menu.Tap("TypeSetting3");
+                menu.Tap("SettingsDone");
+            }
+        }
+
+        Assert.Equal(expected, File.ReadAllText(PrefsPath));
+        Assert.Equal(!changeOne, File.GetLastWriteTimeUtc(PrefsPath) == longAgo);
+    }
+
     [Fact]
     public void A_preferences_file_that_cannot_be_written_says_the_choices_are_not_kept_not_the_progress()
     {

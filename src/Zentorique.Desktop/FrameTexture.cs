@@ -5,14 +5,17 @@ using Raylib_cs;
 namespace Zentorique.Desktop;
 
 /// <summary>
-/// Smooth edges everywhere: the frame is drawn into a texture twice the window's size and scaled down
-/// with bilinear filtering, so each window pixel averages four samples, on every GL. The window
-/// itself is not multisampled: all it draws is that one texture over its whole area, which has no
-/// edges to smooth, and multisampling it would cost every frame a quarter of its time or more.
+/// Where a frame is drawn. A frame that changed in one part is drawn into a texture that keeps the last
+/// frame, only there, and the texture copied to the window; one that changed in most of it is cheaper
+/// drawn straight into the window, and the texture is brought up to date again when a small change
+/// next needs it. Shapes smooth their own edges at the window's size; where the GL cannot build their
+/// shader, every frame goes through a texture twice the window's size, scaled down with bilinear
+/// filtering, so each window pixel averages four samples. The window itself is not multisampled.
 /// </summary>
-internal sealed class SupersampledFrame : IDisposable
+internal sealed class FrameTexture(int factor) : IDisposable
 {
-    public const int Factor = 2;
+    /// <summary>The size, against the window's, of a frame whose shapes are smoothed by drawing it larger.</summary>
+    public const int Supersampled = 2;
 
     /// <summary>Past this size the texture would cost too much memory; such windows draw at their own size.</summary>
     private const int MaxTextureSide = 8192;
@@ -26,23 +29,45 @@ internal sealed class SupersampledFrame : IDisposable
     // it is a plain copy rather than a filtered read of four times as many pixels.
     private RenderTexture2D _scaled;
     private int _width, _height, _factor;
+    // Whether the texture holds the frame the window shows (not so after one drawn straight into the window).
+    private bool _holdsShown;
 
-    /// <summary>Bytes the two textures hold (four a pixel).</summary>
+    /// <summary>Whether a frame may be drawn straight into the window: only one drawn at the window's size.</summary>
+    public bool CanDrawInWindow => factor == 1;
+
+    /// <summary>Bytes the textures hold (four a pixel).</summary>
     public long TextureBytes => 4L * (_target.Texture.Width * _target.Texture.Height + _scaled.Texture.Width * _scaled.Texture.Height);
+
+    // At the window's own size the drawn texture is the one shown; only a larger one is scaled into a second.
+    private RenderTexture2D Shown => _factor == 1 ? _target : _scaled;
 
     /// <summary>Starts drawing the frame in window pixels into the texture.</summary>
     /// <returns>Whether the texture still holds the last frame, so drawing only a part of it is enough.</returns>
     public bool Begin(int width, int height)
     {
-        bool kept = width == _width && height == _height && _target.Id != 0;
-        if (!kept)
+        bool sameSize = width == _width && height == _height && _target.Id != 0;
+        if (!sameSize)
             Resize(width, height);
         Raylib.BeginTextureMode(_target);
         Rlgl.Scalef(_factor, _factor, 1);
-        // Translucent shapes blend their colour but leave the texture opaque, so it shows as drawn.
+        BeginOpaqueBlend();
+        return sameSize && _holdsShown;
+    }
+
+    /// <summary>Starts drawing a whole frame straight into the window; the texture no longer holds the frame shown.</summary>
+    public void BeginInWindow()
+    {
+        _holdsShown = false;
+        BeginOpaqueBlend();
+    }
+
+    public void EndInWindow() => Raylib.EndBlendMode();
+
+    // Translucent shapes blend their colour but leave the target opaque, so it shows as drawn.
+    private static void BeginOpaqueBlend()
+    {
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        return kept;
     }
 
     /// <summary>Until <see cref="Unclip"/>, drawing (clearing too) changes only this part of the frame, in window pixels.</summary>
@@ -51,12 +76,20 @@ internal sealed class SupersampledFrame : IDisposable
 
     public void Unclip() => Raylib.EndScissorMode();
 
-    /// <summary>Ends the texture and draws it, scaled down, over the whole window.</summary>
+    /// <summary>Ends the texture and copies it over the whole window, scaled down when it is larger.</summary>
     /// <param name="area">The part of the frame that was drawn again, in window pixels; null: all of it.</param>
     public void Present(Rectangle? area)
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        if (_factor != 1)
+            ScaleDown(area);
+        _holdsShown = true;
+        Show();
+    }
+
+    private void ScaleDown(Rectangle? area)
+    {
         Raylib.BeginTextureMode(_scaled);
         if (area is { } part)
             Raylib.BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
@@ -65,20 +98,22 @@ internal sealed class SupersampledFrame : IDisposable
         if (area != null)
             Raylib.EndScissorMode();
         Raylib.EndTextureMode();
-        Show();
     }
 
     /// <summary>Copies the last finished frame over the whole window again.</summary>
-    public unsafe void Show()
+    /// <returns>False when the texture does not hold it: the frame must be drawn again.</returns>
+    public unsafe bool Show()
     {
-        if (_scaled.Id == 0)
-            return;
+        var shown = Shown;
+        if (shown.Id == 0 || !_holdsShown)
+            return false;
         // A framebuffer blit, not a textured quad: the software GL then copies rows instead of shading every pixel.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, _scaled.Id);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, shown.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
         Blit(0, 0, _width, _height, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        return true;
     }
 
     // rlgl's own blit, found in the loaded raylib: the binding declares it without its arguments.
@@ -91,8 +126,10 @@ internal sealed class SupersampledFrame : IDisposable
         Unload();
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
-        _factor = Math.Max(_width, _height) * Factor <= MaxTextureSide ? Factor : 1;
+        _factor = Math.Max(_width, _height) * factor <= MaxTextureSide ? factor : 1;
         _target = ColourOnly(_width * _factor, _height * _factor);
+        if (_factor == 1)
+            return;
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _scaled = ColourOnly(_width, _height);
         Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Point);
@@ -100,7 +137,7 @@ internal sealed class SupersampledFrame : IDisposable
 
     /// <summary>
     /// A render texture without the depth buffer raylib's own would carry: nothing here tests depth
-    /// (drawing follows the list's order), and at twice the window's size that buffer alone is 8 MiB.
+    /// (drawing follows the list's order), and at 1280x1000 that buffer alone is 5 MiB, four times that at twice the size.
     /// </summary>
     private static unsafe RenderTexture2D ColourOnly(int width, int height)
     {

@@ -29,6 +29,24 @@ public sealed class PathCover
 
     public int Count => paths.Count;
 
+    /// <summary>Makes this cover the same as <paramref name="other"/>, of the same side; the random stream stays this one's.</summary>
+    public void CopyFrom(PathCover other)
+    {
+        if (other.owner.Length != owner.Length)
+            throw new ArgumentException("covers of different sides", nameof(other));
+        while (paths.Count > other.paths.Count)
+            paths.RemoveAt(paths.Count - 1);
+        for (int i = 0; i < other.paths.Count; i++)
+        {
+            if (i == paths.Count)
+                paths.Add([]);
+            paths[i].Clear();
+            paths[i].AddRange(other.paths[i]);
+        }
+        Array.Copy(other.owner, owner, owner.Length);
+        Array.Copy(other.pos, pos, pos.Length);
+    }
+
     public int ShortestLength()
     {
         int shortest = int.MaxValue;

@@ -38,6 +38,7 @@ public sealed class PathSolver
     private char[] letters = [];
     private bool[] isEndpoint = [];
     private long nodes, rounds, nodeLimit;
+    private int openAfterFirstNode;
     private bool gaveUp;
     private readonly HashSet<NodeKey> deadEnds = [];
     private List<string> found = [];
@@ -81,7 +82,11 @@ public sealed class PathSolver
     /// can be given as it stands.
     /// </summary>
     /// <param name="nodeLimit">Gives up past this many search nodes; the result then says it is not complete.</param>
-    public SolveResult Run(string level, int limit = 2, long nodeLimit = long.MaxValue)
+    /// <param name="openAfterFirstNode">
+    /// Gives up, likewise, when the first node's deductions leave more empty cells than this: a board
+    /// that opens up no further there is seldom settled soon.
+    /// </param>
+    public SolveResult Run(string level, int limit = 2, long nodeLimit = long.MaxValue, int openAfterFirstNode = int.MaxValue)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(limit, 1);
         if (level.Length != n)
@@ -89,6 +94,7 @@ public sealed class PathSolver
         Load(level);
         this.limit = limit;
         this.nodeLimit = nodeLimit;
+        this.openAfterFirstNode = openAfterFirstNode;
         nodes = rounds = 0;
         gaveUp = false;
         found = [];
@@ -132,6 +138,11 @@ public sealed class PathSolver
             return;
         if (lookAhead && !LookAhead(d))
             return;
+        if (d == 0 && empties[0] > openAfterFirstNode)
+        {
+            gaveUp = true;
+            return;
+        }
         if (done[d] == allDone)
         {
             if (empties[d] == 0)

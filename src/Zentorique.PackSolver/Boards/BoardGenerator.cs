@@ -15,11 +15,16 @@ public static class BoardGenerator
     private const int MovesPerCover = 256;
 
     /// <summary>
-    /// Unique boards judged before giving up on the asked band, which some sides barely reach (a 5x5
-    /// board is seldom expert): then the nearest band met so far is taken. Counted, never timed, so the
-    /// board stays the same on every machine.
+    /// From this side up a unique board met on the walk is climbed from: covers a few moves away from a
+    /// unique one are mostly unique too, where a random cover of these sides almost never is.
     /// </summary>
-    private const int Patience = 300;
+    private const int ClimbFrom = 14;
+
+    /// <summary>Moves from the climb's base to each board it tries: fewer often lead back to a board already tried.</summary>
+    private const int ClimbMoves = 8;
+
+    /// <summary>Boards a climb tries before the walk goes on from where it stands.</summary>
+    private const int ClimbTries = 200;
 
     public static GeneratedBoard Make(int side, DifficultyBand band, ulong seed, CancellationToken cancel = default)
     {
@@ -27,8 +32,8 @@ public static class BoardGenerator
         if (!Enum.IsDefined(band))
             throw new ArgumentOutOfRangeException(nameof(band), band, "no such band");
         var rng = new SplitMix64(SplitMix64.Derive(seed, StreamLabel, side, (long)band));
-        var solver = new PathSolver(side, lookAhead: true);
-        var swap = new NeighbourSwap(side);
+        var judge = new CandidateJudge(side, band);
+        var pick = new BandPick(band);
         int cells = side * side;
         // Sides 14 and 15 take a quarter move a cell between candidates: there the quick check and the
         // capped proofs cost far more than the walk, and near neighbours of a rejected cover are unique
@@ -36,9 +41,7 @@ public static class BoardGenerator
         int quarters = side >= 14 ? 1 : 4;
         int stepsPerRound = cells * quarters / 4;
         int roundsPerCover = MovesPerCover * 4 / quarters;
-        long nodeCap = NodeCap(side, band);
-        GeneratedBoard? nearest = null;
-        int judged = 0;
+        PathCover? climbBase = null;
         while (true)
         {
             int pairs = BoardSides.FewestPairs(side) + rng.Below(BoardSides.MostPairs(side) - BoardSides.FewestPairs(side) + 1);
@@ -50,52 +53,51 @@ public static class BoardGenerator
                 cancel.ThrowIfCancellationRequested();
                 for (int i = 0; i < stepsPerRound; i++)
                     cover.Step(pairs);
-                if (cover.Count != pairs || cover.ShortestLength() < 3)
+                var verdict = judge.Judge(cover, pairs, seed);
+                if (!verdict.Unique)
                     continue;
-                string level = LevelSymmetry.RenameColours(cover.ToLevel());
-                // A relaxed proof stops at its first node, which costs less than the quick check.
-                if (band != DifficultyBand.Relaxed && swap.HasSecondSolution(level))
+                if (verdict.Board is { } board && pick.Take(board) is { } made)
+                    return made;
+                if (side < ClimbFrom)
                     continue;
-                var proof = solver.Run(level, 2, nodeCap);
-                if (!proof.IsUnique || !MayBeIn(band, proof))
-                    continue;
-                var rating = BoardRating.Rate(level, side);
-                var board = new GeneratedBoard(level, side, pairs, rating.Band, rating.Score, rating.Hardest, seed);
-                if (rating.Band == band)
-                    return board;
-                if (nearest == null || Math.Abs(rating.Band - band) <= Math.Abs(nearest.Band - band))
-                    nearest = board;
-                if (++judged >= Patience)
-                    return nearest;
+                climbBase ??= new PathCover(side, rng);
+                if (Climb(cover, climbBase, pairs, verdict.Board, judge, pick, seed, cancel) is { } climbed)
+                    return climbed;
             }
         }
     }
 
     /// <summary>
-    /// Rating costs more than proving, so boards that plainly fall outside the band are not rated. A proof
-    /// of one node is settled by forced ends, two-neighbour cells and regions alone, which never makes a
-    /// board hard; and relaxed boards have always been such proofs in our samples, so for them the proof
-    /// stops at its first node.
+    /// Tries boards a few moves from a unique one, moving the base to any board no further from the band,
+    /// until one is in the band; null when the tries run out, with <paramref name="cover"/> left at the
+    /// last board tried for the walk to go on from.
     /// </summary>
-    private static bool MayBeIn(DifficultyBand band, SolveResult proof) => band switch
+    private static GeneratedBoard? Climb(PathCover cover, PathCover climbBase, int pairs, GeneratedBoard? start,
+        CandidateJudge judge, BandPick pick, ulong seed, CancellationToken cancel)
     {
-        DifficultyBand.Relaxed => proof.Nodes == 1,
-        DifficultyBand.Tricky => true,
-        _ => proof.Nodes > 1,
-    };
-
-    /// <summary>
-    /// Proofs that take longer are passed over: another board comes sooner. On large boards most cover
-    /// walks have a second filling the search is slow to reach, while the unique ones prove in a few
-    /// hundred nodes, so the cap is tight there. Relaxed boards prove in one node; large tricky ones, which
-    /// need no trial, mostly in a few dozen, and that band is the rarest there, so its proofs stop sooner.
-    /// </summary>
-    private static long NodeCap(int side, DifficultyBand band) => (side, band) switch
-    {
-        (_, DifficultyBand.Relaxed) => 1,
-        (<= 9, _) => 40L * side * side,
-        (<= 12, _) => 4L * side * side,
-        (_, DifficultyBand.Tricky) => side * side / 4,
-        _ => 2L * side * side,
-    };
+        climbBase.CopyFrom(cover);
+        // A unique board left unrated is plainly outside the band: any rated one is nearer.
+        int baseDistance = start == null ? int.MaxValue : pick.Distance(start);
+        // Moves often cancel out or fail, leading back to a board judged already: that costs a proof and
+        // a rating for nothing. Only looked up, never listed, so no hash order reaches the board.
+        var seen = new HashSet<string> { cover.ToLevel() };
+        for (int tried = 0; tried < ClimbTries; tried++)
+        {
+            cancel.ThrowIfCancellationRequested();
+            cover.CopyFrom(climbBase);
+            for (int i = 0; i < ClimbMoves; i++)
+                cover.Step(pairs);
+            if (!seen.Add(cover.ToLevel()) || judge.Judge(cover, pairs, seed, nearUnique: true).Board is not { } board)
+                continue;
+            if (pick.Take(board, metOnWalk: false) is { } made)
+                return made;
+            int distance = pick.Distance(board);
+            if (distance <= baseDistance)
+            {
+                climbBase.CopyFrom(cover);
+                baseDistance = distance;
+            }
+        }
+        return null;
+    }
 }

@@ -16,7 +16,14 @@ public static class DifficultyRater
     /// "p" and "#" are empty cells, so a solved level string can be rated as it stands.
     /// </summary>
     /// <exception cref="ArgumentException">The text is not a board of that side in the level alphabet.</exception>
-    public static DifficultyRating Rate(string level, int side)
+    public static DifficultyRating Rate(string level, int side) => RateUpTo(level, side, Technique.NestedTrial);
+
+    /// <summary>
+    /// Rates with no technique harder than <paramref name="top"/>. The deductions run as in
+    /// <see cref="Rate"/> until they would need a harder one, so a board solved here has the same rating
+    /// there; one they leave open costs far less to give up on.
+    /// </summary>
+    internal static DifficultyRating RateUpTo(string level, int side, Technique top)
     {
         ArgumentNullException.ThrowIfNull(level);
         if (side < MinSide || side > MaxSide)
@@ -26,7 +33,7 @@ public static class DifficultyRater
 
         var (board, letters, isEndpoint) = Load(level, side);
         var tally = new RatingTally();
-        var outcome = new Deduction(board).Run(board, Technique.NestedTrial, int.MaxValue, 0, tally);
+        var outcome = new Deduction(board).Run(board, top, int.MaxValue, 0, tally);
         bool solved = outcome.Ending == RunEnding.Solved;
         return new DifficultyRating(
             RatingScore.Of(tally, solved),

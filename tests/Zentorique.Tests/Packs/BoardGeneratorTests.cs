@@ -69,7 +69,7 @@ public class BoardGeneratorTests
 
     public static TheoryData<int, int> Samples() => new()
     {
-        { 5, 40 }, { 6, 30 }, { 7, 30 }, { 8, 20 }, { 9, 12 }, { 10, 6 }, { 11, 4 }, { 12, 3 },
+        { 5, 40 }, { 6, 30 }, { 7, 30 }, { 8, 20 }, { 9, 12 }, { 10, 6 }, { 11, 4 }, { 12, 3 }, { 15, 4 },
     };
 
     private static readonly DifficultyBand[] Bands = Enum.GetValues<DifficultyBand>();
@@ -84,7 +84,8 @@ public class BoardGeneratorTests
             {
                 var band = Bands[i % Bands.Length];
                 var board = BoardGenerator.Make(row.Item1, band, (ulong)i);
-                return new Sample(band, board, new PathSolver(row.Item1).Run(board.Puzzle));
+                // The plain search is slow on the largest boards; both searches count alike.
+                return new Sample(band, board, new PathSolver(row.Item1, lookAhead: row.Item1 > 12).Run(board.Puzzle));
             })).ToArray()));
 
     /// <summary>A sample per side here; the benchmark checks a thousand boards of every side the same way.</summary>
@@ -109,12 +110,14 @@ public class BoardGeneratorTests
         }
     }
 
-    [Fact]
-    public void The_same_arguments_give_the_same_board_and_other_seeds_other_boards()
+    [Theory]
+    [InlineData(8, DifficultyBand.Hard, 41)]
+    [InlineData(15, DifficultyBand.Tricky, 3)]   // climbs from a unique board
+    public void The_same_arguments_give_the_same_board_and_other_seeds_other_boards(int side, DifficultyBand band, ulong seed)
     {
-        var first = BoardGenerator.Make(8, DifficultyBand.Hard, 41);
-        var again = BoardGenerator.Make(8, DifficultyBand.Hard, 41);
-        var other = BoardGenerator.Make(8, DifficultyBand.Hard, 42);
+        var first = BoardGenerator.Make(side, band, seed);
+        var again = BoardGenerator.Make(side, band, seed);
+        var other = BoardGenerator.Make(side, band, seed + 1);
 
         Assert.Equal(first, again);
         Assert.NotEqual(first.Level, other.Level);

@@ -28,6 +28,31 @@ public class DifficultyRaterTests
             + (hardest == Technique.NestedTrial ? 2 : 1) * RatingScore.BandWidth - 1);
     }
 
+    [Theory]
+    [InlineData("A##B##C#A##D#D##C#E#E##B#")]
+    [InlineData("AB#BC#D#####E###ED#####AC")]
+    [InlineData("AB##A######C#B##D###C###D")]
+    [InlineData("ABC#C########D##DB######A")]
+    [InlineData("AB###C#############D#A########B###DC")]
+    public void Rating_up_to_a_technique_matches_the_full_rating_or_leaves_the_board_open(string board)
+    {
+        int side = (int)Math.Sqrt(board.Length);
+        var full = DifficultyRater.Rate(board, side);
+
+        foreach (var top in Enum.GetValues<Technique>())
+        {
+            var capped = DifficultyRater.RateUpTo(board, side, top);
+            if (top < full.Hardest)
+            {
+                Assert.False(capped.Solved);
+                continue;
+            }
+            Assert.True(capped.Solved);
+            Assert.Equal((full.Score, full.Hardest, full.Solution, full.Work), (capped.Score, capped.Hardest, capped.Solution, capped.Work));
+            Assert.Equal(full.Uses, capped.Uses);
+        }
+    }
+
     [Fact]
     public void Harder_techniques_score_higher_whatever_the_work()
     {

@@ -69,6 +69,18 @@ public class PathSolverTests
     }
 
     [Theory]
+    [InlineData("ABCDE###############ABCDE", 0, true, 1)]     // straight columns: the first node settles every cell
+    [InlineData("A#######################A", 5, false, 0)]    // one pair on an open board: nothing is settled at first
+    [InlineData("A#######################A", int.MaxValue, true, 2)]
+    public void Giving_up_when_the_first_node_leaves_too_much_open_proves_nothing(string board, int open, bool complete, int solutions)
+    {
+        var result = new PathSolver(5, lookAhead: true).Run(board, 2, openAfterFirstNode: open);
+
+        Assert.Equal(complete, result.Complete);
+        Assert.Equal(solutions, result.Solutions);
+    }
+
+    [Theory]
     [InlineData("A#A")]          // not square
     [InlineData("A###")]         // one endpoint alone
     [InlineData("AAA######")]    // three endpoints of one colour

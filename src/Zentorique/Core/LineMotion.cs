@@ -211,6 +211,9 @@ internal sealed class LineMotion(PlayBoard board)
         for (int i = 0; i < recedes.Count; i++)
             if (recedes[i].IsRunning)
                 World.Finish(recedes[i]);
+        // A segment of every cell may be growing at once (a hint's line laid while another is still coming).
+        _grows.MakeRoom(GhostRoom);
+        _lineScratch.EnsureCapacity(GhostRoom);
     }
 
     private GameObject? SpareGhost()

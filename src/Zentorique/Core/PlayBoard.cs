@@ -97,15 +97,6 @@ internal abstract partial class PlayBoard : BoardController, IRewardTarget
         PlaySound(EnterLevelSound);
     }
 
-    // The segment of the board's first colour: receding copies take any segment's parts, and their look from the segment they copy.
-    private GameObject? AnySegmentTemplate()
-    {
-        foreach (char c in GameData)
-            if (LetterTable.IsEndpoint(c) && Link[c] is { } segment)
-                return segment;
-        return null;
-    }
-
     /// <summary>Shows the joined lines of all pairs; true when the board is solved (every pair joined, no cell empty).</summary>
     protected bool ShowLinesAndCheckSolved()
     {

@@ -75,11 +75,16 @@ public sealed class DailyWindowTests : IDisposable
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{output.Result}{errors.Result}");
     }
 
+    // The button has eased into its hovered look before the press: raylib keeps only the last state of
+    // each input poll, so a click that went down and up while a frame held the game up would be lost,
+    // and the first hover of a page is such a frame on a busy machine.
     private static void ClickAt(XPointer pointer, Vector2 point)
     {
         pointer.MoveTo(point);
         Thread.Sleep(100);
-        pointer.Click(held: TimeSpan.FromMilliseconds(60));
+        Assert.True(pointer.WaitUntilStill((int)point.X - 4, (int)point.Y - 4, 9, 9, TimeSpan.FromMilliseconds(300), Patience),
+            $"the button at {point} never settled under the pointer");
+        pointer.Click(held: TimeSpan.FromMilliseconds(120));
     }
 
     // Each step waits until the window shows its segment, so a frame held up by a busy machine

@@ -28,7 +28,7 @@ public static class HintBench
         int warmUpRounds = args.Length > 1 && int.TryParse(args[1], out int w) && w >= 0 ? w : DefaultWarmUpRounds;
         if (!WindowRun.HasDisplay("hint"))
             return;
-        var probe = new FrameAllocations(Round.Length, warmUpRounds);
+        var probe = new FrameAllocations(Round.Length, warmUpRounds, rounds);
         var script = new List<string> { "wait 60" };
         for (int i = 0; i < rounds + warmUpRounds; i++)
             script.AddRange(Round);
@@ -61,7 +61,7 @@ public static class HintBench
     }
 
     /// <summary>Sums the bytes of each frame of a round of the script, once the script's rounds have begun.</summary>
-    private sealed class FrameAllocations(int roundLength, int warmUpRounds) : Behaviour
+    private sealed class FrameAllocations(int roundLength, int warmUpRounds, int rounds) : Behaviour
     {
         private readonly long[] _sums = new long[roundLength], _most = new long[roundLength];
         private readonly int[] _allocating = new int[roundLength];
@@ -97,7 +97,8 @@ public static class HintBench
                     _startHints = Settings.control!.hints;
                 if (round < warmUpRounds)
                     WarmUpBytes += now - _last;
-                if (round >= warmUpRounds)
+                // The few frames the host runs after the script's last line are no round's.
+                if (round >= warmUpRounds && round < warmUpRounds + rounds)
                 {
                     long bytes = now - _last;
                     _sums[index % roundLength] += bytes;

@@ -15,8 +15,9 @@ internal sealed class ChangedArea
     // Room for the soft edge past a shape's outline (wider when scaled down from twice the size) and for glyphs that reach past their advance.
     private const float Margin = 3;
 
-    private readonly Dictionary<DrawCommand, int> _counts = new();
-    private readonly List<DrawCommand> _keptNext = [], _keptShown = [];
+    // As much room as a frame's list has: frames that differ in many commands (a drag's receding copies) grow nothing mid-play.
+    private readonly Dictionary<DrawCommand, int> _counts = new(DrawList.Room);
+    private readonly List<DrawCommand> _keptNext = new(DrawList.Room), _keptShown = new(DrawList.Room);
 
     /// <summary>The changed area in window pixels, or null when the whole frame must be drawn.</summary>
     public Rectangle? Between(DrawList next, DrawList shown)

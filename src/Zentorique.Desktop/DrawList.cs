@@ -16,8 +16,13 @@ internal sealed class DrawList
 {
     private static readonly Comparison<GameObject> BackToFront = CompareDrawOrder;
 
-    private readonly List<DrawCommand> _commands = [];
-    private readonly List<GameObject> _world = [];
+    // Room, from the start, for a full 15x15 board with every segment laid, receding copies of a
+    // whole line and the interface: a list that doubled during play (a drag's copies pile up) would
+    // make a new array mid-drag.
+    internal const int Room = 1024;
+
+    private readonly List<DrawCommand> _commands = new(Room);
+    private readonly List<GameObject> _world = new(Room);
     private readonly List<GameObject> _interface = [];
 
     public int Width { get; private set; }

@@ -126,6 +126,16 @@ internal abstract partial class BoardController : Behaviour
 
     internal BoardDepths BoardDepthsNow => Depths;
 
+    // The segment of the board's first colour: an object made ahead of need takes any segment's
+    // parts, and its look from the segment it becomes.
+    internal GameObject? AnySegmentTemplate()
+    {
+        foreach (char c in GameData)
+            if (LetterTable.IsEndpoint(c) && Link[c] is { } segment)
+                return segment;
+        return null;
+    }
+
     internal GameObject CloneSegment(GameObject? spare, char color, string name, Vector3 position, Vector3 rotation) =>
         World.Reinstantiate(spare, Link[color]!, name, position, rotation);
 

@@ -11,6 +11,7 @@ namespace Zentorique.Core;
 internal sealed class BoardView
 {
     private static readonly Vector3 QuarterTurn = new(0, 0, 90);
+    private const string SpareName = "Spare segment";
 
     private readonly BoardController _board;
     private readonly Dictionary<int, GameObject> _segments = [];
@@ -40,6 +41,8 @@ internal sealed class BoardView
     /// <summary>
     /// Names every segment the board can hold and gives each its place in the world's look-up, as the
     /// board is built, so laying one in play (a hint's line in cells no line has crossed yet) makes nothing.
+    /// A spare object is made for each cell too (a full board has fewer segments than cells), and
+    /// each colour's tag has room for as many, so a line longer than any laid before makes nothing.
     /// </summary>
     public void MakeRoomForSegments(int side)
     {
@@ -47,6 +50,21 @@ internal sealed class BoardView
             for (int direction = 0; direction < CellGrid.Directions; direction++)
                 if (CellGrid.Step(side, cell, direction) is var next and >= 0)
                     _board.World.MakeRoomForName(BoardNames.Segment(cell, next));
+        _segments.EnsureCapacity(side * side);
+        foreach (char c in _board.GameData)
+            if (LetterTable.IsEndpoint(c) && _board.Link[c] is { } colour)
+                _board.World.MakeRoomForTag(colour.tag, side * side);
+        if (_board.AnySegmentTemplate() is not { } template)
+            return;
+        for (int made = _segments.Count + _spare.Count; made < side * side; made++)
+        {
+            var spare = _board.World.Instantiate(template, Vector3.Zero, Vector3.Zero);
+            // Neither named nor tagged as a segment until revived: it is none of the board's while it waits to be removed.
+            spare.name = SpareName;
+            spare.tag = GameObject.Untagged;
+            _board.DestroyObject(spare);
+            _spare.Add(spare);
+        }
     }
 
     /// <summary>The scene object of a segment the model holds, removed this frame or not.</summary>

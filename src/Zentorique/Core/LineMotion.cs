@@ -111,11 +111,39 @@ internal sealed class LineMotion(PlayBoard board)
 
     private void Recede(Segment step, GameObject segment, float seconds)
     {
-        var ghost = World.Reinstantiate(SpareGhost(), segment, RecedingName, segment.position + new Vector3(0, 0, 0.01f), segment.eulerAngles);
+        var at = segment.position + new Vector3(0, 0, 0.01f);
+        var spare = SpareGhost();
+        if (spare == null && _ghostsMade >= GhostRoom && NearestItsEnd() is { } oldest)
+        {
+            // As many copies recede as the board has cells: the one nearly gone gives way to the newest.
+            var taken = oldest.Ghost;
+            taken.spriteRenderer!.CopyFrom(segment.spriteRenderer!);
+            taken.position = at;
+            taken.eulerAngles = segment.eulerAngles;
+            oldest.Set(this, taken, board.CellCentre(step.From), segment.position);
+            World.Restart(oldest, seconds, Ease.OutCubic, 0, board);
+            return;
+        }
+        if (spare == null)
+            _ghostsMade++;
+        var ghost = World.Reinstantiate(spare, segment, RecedingName, at, segment.eulerAngles);
         ghost.tag = GameObject.Untagged;
         var recede = _recedes.Free();
         recede.Set(this, ghost, board.CellCentre(step.From), segment.position);
         World.Animate(recede, seconds, Ease.OutCubic, 0, board);
+    }
+
+    private int GhostRoom => board.Dimension * board.Dimension;
+
+    private RecedeMotion? NearestItsEnd()
+    {
+        RecedeMotion? nearest = null;
+        var recedes = _recedes.All;
+        for (int i = 0; i < recedes.Count; i++)
+            if (recedes[i].IsRunning && !recedes[i].Ghost.IsDestroyed
+                && (nearest == null || recedes[i].Start + recedes[i].Seconds < nearest.Start + nearest.Seconds))
+                nearest = recedes[i];
+        return nearest;
     }
 
     /// <summary>A copy of a segment taken away, shrinking back into the cell it left and fading; gone at the end.</summary>
@@ -128,6 +156,8 @@ internal sealed class LineMotion(PlayBoard board)
         private Vector3 _middle;
         private Vector2 _full;
         private Color _color;
+
+        public GameObject Ghost => _ghost;
 
         public void Set(LineMotion motion, GameObject ghost, Vector2 from, Vector3 middle)
         {
@@ -155,6 +185,36 @@ internal sealed class LineMotion(PlayBoard board)
 
     // Receding copies whose motion has ended, reused once the world has removed them: a drag takes steps back all the time.
     private readonly List<GameObject> _ghosts = [];
+    private int _ghostsMade;
+
+    /// <summary>
+    /// Makes, as the board is built, a receding copy and its motion for each of the board's cells
+    /// (a long line cut at once, or a quick drag back and forth), each run through to its end at
+    /// once, so taking segments back in play reuses them instead of growing the pools. A bigger
+    /// board makes the copies it lacks.
+    /// </summary>
+    public void MakeRoomForReceding(GameObject segmentTemplate)
+    {
+        var recedes = _recedes.All;
+        for (int i = 0; i < recedes.Count; i++)
+            if (recedes[i].IsRunning)
+                World.Finish(recedes[i]);
+        for (; _ghostsMade < GhostRoom; _ghostsMade++)
+        {
+            var ghost = World.Instantiate(segmentTemplate, Vector3.Zero, Vector3.Zero);
+            ghost.name = RecedingName;
+            ghost.tag = GameObject.Untagged;
+            var recede = _recedes.Free();
+            recede.Set(this, ghost, Vector2.Zero, Vector3.Zero);
+            World.Animate(recede, StepBackSeconds, Ease.OutCubic, 0, board);
+        }
+        for (int i = 0; i < recedes.Count; i++)
+            if (recedes[i].IsRunning)
+                World.Finish(recedes[i]);
+        // A segment of every cell may be growing at once (a hint's line laid while another is still coming).
+        _grows.MakeRoom(GhostRoom);
+        _lineScratch.EnsureCapacity(GhostRoom);
+    }
 
     private GameObject? SpareGhost()
     {

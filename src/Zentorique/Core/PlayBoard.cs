@@ -91,6 +91,8 @@ internal abstract partial class PlayBoard : BoardController, IRewardTarget
     {
         BuildBoard();
         SizeCamera();
+        if (AnySegmentTemplate() is { } segment)
+            Motion.MakeRoomForReceding(segment);
         Motion.Appear();
         PlaySound(EnterLevelSound);
     }

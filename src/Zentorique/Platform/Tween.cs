@@ -85,6 +85,14 @@ public sealed class TweenPool<T> where T : Tween, new()
     /// <summary>Every record made so far, running or not.</summary>
     public IReadOnlyList<T> All => _all;
 
+    /// <summary>Makes records up to a count ahead of need, so that many at once make nothing later.</summary>
+    public void MakeRoom(int count)
+    {
+        _all.EnsureCapacity(count);
+        while (_all.Count < count)
+            _all.Add(new T());
+    }
+
     /// <summary>A record not under way, made only when every one is.</summary>
     public T Free()
     {

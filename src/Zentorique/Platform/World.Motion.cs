@@ -33,6 +33,18 @@ public sealed partial class World
         return tween;
     }
 
+    /// <summary>
+    /// Starts a motion over from now, whether under way or not, without finishing it first: a pool at
+    /// its limit hands its oldest record to the newest motion of its kind.
+    /// </summary>
+    public T Restart<T>(T tween, float seconds, Ease ease = Ease.OutCubic, float delay = 0, object? owner = null) where T : Tween
+    {
+        if (!_tweens.Remove(tween))
+            return Animate(tween, seconds, ease, delay, owner);
+        tween.IsRunning = false;
+        return Animate(tween, seconds, ease, delay, owner);
+    }
+
     /// <summary>Jumps every motion of an owner (or every motion) to its end, as a touch does to the board's.</summary>
     public void FinishAnimations(object? owner = null)
     {

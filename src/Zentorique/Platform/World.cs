@@ -244,6 +244,14 @@ public sealed partial class World
             ByName[name] = new List<GameObject>(2);
     }
 
+    /// <summary>Gives a tag's look-up room for that many objects ahead of need (a line's segments of one colour).</summary>
+    internal void MakeRoomForTag(string tag, int count)
+    {
+        if (!ByTag.TryGetValue(tag, out var list))
+            ByTag[tag] = list = new List<GameObject>(count);
+        list.EnsureCapacity(count);
+    }
+
     private static void AddToIndex(Dictionary<string, List<GameObject>> index, string key, GameObject target)
     {
         if (!index.TryGetValue(key, out var list))

@@ -94,6 +94,27 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void Receding_copies_never_outnumber_the_board_cells_however_fast_segments_go()
+    {
+        using var play = BoardPlay.Level(Columns5);
+        play.Drag(0, 5);
+        play.Host.StepSeconds(0.5f);
+        var segment = play.World.Find(BoardNames.Segment(0, 5))!;
+        int objects = play.World.Objects.Count;
+
+        // Four times the 25 cells taken back within one recede, as a drag at hundreds of frames a second does.
+        for (int i = 0; i < 100; i++)
+            play.Board.Motion.Follow(new BoardChange(BoardChangeKind.SegmentRemoved, new Segment('A', 0, 5, false), 0), segment);
+        play.Host.Step();
+        Assert.Equal(25, play.World.Objects.Count(o => o.name == LineMotion.RecedingName));
+        Assert.Equal(objects + 25, play.World.Objects.Count);
+
+        play.Host.StepSeconds(LineMotion.StepBackSeconds + 0.05f);
+        Assert.Null(play.World.Find(LineMotion.RecedingName));
+        AssertStill(play.World);
+    }
+
+    [Fact]
     public void A_new_board_grows_into_place_from_its_first_cell()
     {
         using var play = BoardPlay.Level(Columns5);

@@ -116,6 +116,22 @@ internal sealed class FrameTexture(int factor) : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Makes every call the texture's drawing makes once, on a one-pixel texture let go at the end: the
+    /// runtime binds each native function at its first call, and binding allocates, so the first small
+    /// change in play costs no garbage. Before the first frame, which covers the whole window.
+    /// </summary>
+    public void Warm()
+    {
+        Begin(1, 1);
+        Clip(new Rectangle(0, 0, 1, 1));
+        Unclip();
+        Present(new Rectangle(0, 0, 1, 1));
+        Unload();
+        _width = _height = 0;
+        _holdsShown = false;
+    }
+
     // rlgl's own blit, found in the loaded raylib: the binding declares it without its arguments.
     private static readonly unsafe delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> Blit =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void>)NativeLibrary.GetExport(

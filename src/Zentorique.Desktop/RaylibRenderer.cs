@@ -35,6 +35,7 @@ internal sealed class RaylibRenderer : Platform.IRenderer, IDisposable
         _coverage = CoverageShader.Load(log, shaderSource);
         _shapes = new ShapePainter(_coverage);
         _frame = new FrameTexture(_coverage != null ? 1 : FrameTexture.Supersampled);
+        _frame.Warm();
     }
 
     /// <summary>Frames drawn and frames shown again from the last drawing, since the start.</summary>
